@@ -1,0 +1,48 @@
+namespace Vortelim.Engine;
+
+/// <summary>The runtime's clocks. Game time advances by the unscaled frame time × the time scale.</summary>
+public sealed class TimeState
+{
+    public const float DefaultFixedStep = 0.02f;
+    internal double timeD;
+    internal double unscaledTimeD;
+    internal double fixedTimeD;
+    internal double physicsAccumulator;
+    internal bool inFixedStep;
+
+    public float timeScale = 1f;
+    public float fixedDeltaTime = DefaultFixedStep;
+    /// <summary>A frame longer than this (a stall, a debugger) advances game time by this much only.</summary>
+    public float maximumDeltaTime = 1f / 3f;
+    /// <summary>Most physics steps run in one frame, so a slow frame cannot snowball.</summary>
+    public int maxFixedStepsPerFrame = 8;
+
+    public float unscaledDeltaTime { get; internal set; }
+    public float deltaTime => inFixedStep ? fixedDeltaTime * (timeScale > 0 ? 1f : 0f) : unscaledDeltaTime * timeScale;
+    public float time => (float)timeD;
+    public float unscaledTime => (float)unscaledTimeD;
+    public float fixedTime => (float)fixedTimeD;
+    public int frameCount { get; internal set; }
+    public int fixedStepCount { get; internal set; }
+    public float realtimeSinceStartup => (float)unscaledTimeD;
+}
+
+/// <summary>Frame time, game time, fixed step and time scale, as game code reads them.</summary>
+public static class Time
+{
+    static TimeState T => Runtime.Current?.Time ?? fallback;
+    static readonly TimeState fallback = new();
+
+    /// <summary>Game seconds of this frame (the fixed step inside FixedUpdate); 0 while the time scale is 0.</summary>
+    public static float deltaTime => T.deltaTime;
+    public static float unscaledDeltaTime => T.unscaledDeltaTime;
+    public static float fixedDeltaTime { get => T.fixedDeltaTime; set => T.fixedDeltaTime = value; }
+    /// <summary>Game seconds since start.</summary>
+    public static float time => T.time;
+    public static float unscaledTime => T.unscaledTime;
+    public static float realtimeSinceStartup => T.realtimeSinceStartup;
+    public static float fixedTime => T.fixedTime;
+    public static int frameCount => T.frameCount;
+    /// <summary>0 stops game time, physics, animations, timed waits and tweens; input and unscaled time go on.</summary>
+    public static float timeScale { get => T.timeScale; set => T.timeScale = value < 0 ? 0 : value; }
+}

@@ -1,0 +1,77 @@
+namespace Vortelim.Engine;
+
+/// <summary>A game a host can run: its scenes, its statics, its first scene.</summary>
+public interface IGame
+{
+    /// <summary>Registers every scene builder under its identifier.</summary>
+    void RegisterScenes(SceneCatalog catalog);
+
+    /// <summary>Puts every static of the game back to its start state (called before each start).</summary>
+    void ResetStatics();
+
+    /// <summary>The identifier of the scene the runtime opens first.</summary>
+    string FirstScene { get; }
+
+    /// <summary>Called once the runtime exists and before the first frame (e.g. to render sounds).</summary>
+    void Started(Runtime runtime) { }
+}
+
+/// <summary>Game-independent start-up shared by the hosts: folders, log, statics.</summary>
+public static class HostSetup
+{
+    /// <summary>The user's data folder: --data-dir, else VORTELIM_DATA_DIR, else the platform's usual place.</summary>
+    public static string DefaultDataDir()
+    {
+        var env = Environment.GetEnvironmentVariable("VORTELIM_DATA_DIR");
+        if (!string.IsNullOrEmpty(env)) return env;
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Vortelim");
+        if (OperatingSystem.IsMacOS())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support", "Vortelim");
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg)) return Path.Combine(xdg, "vortelim");
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "vortelim");
+    }
+
+    /// <summary>The pictures folder: --pictures-dir, else XDG_PICTURES_DIR / xdg-user-dir PICTURES, else ~/Pictures.</summary>
+    public static string DefaultPicturesDir()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+            return Environment.GetFolderPath(Environment.SpecialFolder.MyPictures) is { Length: > 0 } p ? p : Path.Combine(home, "Pictures");
+        var env = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
+        if (!string.IsNullOrEmpty(env)) return env.Replace("$HOME", home);
+        try
+        {
+            var psi = new System.Diagnostics.ProcessStartInfo("xdg-user-dir") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            psi.ArgumentList.Add("PICTURES");
+            using var proc = System.Diagnostics.Process.Start(psi);
+            if (proc != null)
+            {
+                var outp = proc.StandardOutput.ReadToEnd().Trim();
+                proc.WaitForExit(2000);
+                if (proc.ExitCode == 0 && outp.Length > 0 && outp != home) return outp;
+            }
+        }
+        catch (Exception) { /* no xdg-user-dir: fall back below */ }
+        return Path.Combine(home, "Pictures");
+    }
+
+    /// <summary>Creates the runtime for a game: resets statics, opens the log file, registers scenes, requests the first scene.</summary>
+    public static Runtime CreateRuntime(IGame game, RuntimeOptions options, string firstScene = null)
+    {
+        Log.Reset();
+        options.DataDir ??= DefaultDataDir();
+        options.PicturesDir ??= DefaultPicturesDir();
+        try { Directory.CreateDirectory(options.DataDir); } catch (Exception) { /* the store reports it */ }
+        Log.OpenFile(options.DataDir);
+        game.ResetStatics();
+        var catalog = new SceneCatalog();
+        game.RegisterScenes(catalog);
+        var rt = new Runtime(options, catalog);
+        game.Started(rt);
+        var first = firstScene ?? game.FirstScene;
+        if (first != null) rt.LoadScene(first, LoadSceneMode.Single);
+        return rt;
+    }
+}
