@@ -171,25 +171,26 @@ public sealed class SettingsStore : IDisposable
 
     void Load()
     {
-        if (TryLoad(FilePath, out var loaded)) { values = loaded; return; }
-        bool mainExisted = File.Exists(FilePath);
-        if (TryLoad(backupPath, out loaded))
+        if (TryLoad(FilePath, out var loaded, out bool mainFound)) { values = loaded; return; }
+        if (TryLoad(backupPath, out loaded, out bool backupFound))
         {
             values = loaded;
             Log.Warning($"settings: started from the backup {backupPath}");
             return;
         }
-        if (mainExisted || File.Exists(backupPath))
+        if (mainFound || backupFound)
             Log.Warning($"settings: nothing could be read from {FilePath} or its backup; starting with empty settings");
     }
 
-    bool TryLoad(string path, out ImmutableSortedDictionary<string, SettingValue> loaded)
+    bool TryLoad(string path, out ImmutableSortedDictionary<string, SettingValue> loaded, out bool found)
     {
         loaded = null;
+        found = false;
         byte[] bytes;
         try
         {
             if (!File.Exists(path)) return false;
+            found = true;
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
