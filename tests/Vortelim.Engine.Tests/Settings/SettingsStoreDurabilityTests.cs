@@ -100,6 +100,7 @@ public class SettingsStoreDurabilityTests(ITestOutputHelper output)
         public int WaitForReady()
         {
             Assert.True(ready.Wait(patience), "the settings writer never became ready");
+            Assert.True(readyStep >= 0, $"the settings writer stopped before it was ready: {Complaint ?? "no output"}");
             return readyStep;
         }
 
