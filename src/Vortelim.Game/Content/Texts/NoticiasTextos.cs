@@ -8,8 +8,8 @@ public static class NoticiasTextos
 {
     public static readonly string[] Todas =
     [
-        // IOC, Athens 1896: 241 athletes from 14 nations.
-        "Os primeiros Jogos Olímpicos da era moderna aconteceram em Atenas, na Grécia, em 1896, com atletas de 14 países.",
+        // IOC, Athens 1896: the first Games of the IOC that Pierre de Coubertin founded in 1894 to revive them.
+        "Os primeiros Jogos Olímpicos da era moderna aconteceram em Atenas, na Grécia, em 1896, por iniciativa do francês Pierre de Coubertin.",
 
         // IOC, "Ancient Olympic Games": first recorded Games at Olympia, 776 BC.
         "Os Jogos Olímpicos da Antiguidade começaram em Olímpia, na Grécia, no ano 776 antes de Cristo, segundo a tradição.",
@@ -29,8 +29,9 @@ public static class NoticiasTextos
         // IOC medal rules: gold medals are at least 92.5 % silver, gilded with at least 6 g of pure gold.
         "A medalha de ouro olímpica é feita principalmente de prata e coberta com pelo menos seis gramas de ouro puro.",
 
-        // IPC, Rome 1960: the first Paralympic Games, about 400 athletes from 23 countries.
-        "Os primeiros Jogos Paralímpicos foram realizados em Roma, na Itália, em 1960, com cerca de 400 atletas de 23 países.",
+        // IPC, Rome 1960: the first Paralympic Games, held in the Olympic city right after the Olympics (head counts differ
+        // between sources, so none is given).
+        "Os primeiros Jogos Paralímpicos foram realizados em 1960, em Roma, na Itália, logo depois dos Jogos Olímpicos na mesma cidade.",
 
         // IPC, "The Paralympic symbol": three Agitos (Latin "I move") in red, blue and green.
         "O símbolo paralímpico se chama Agitos, palavra do latim que quer dizer \"eu me movo\". Ele tem três formas: vermelha, azul e verde.",
