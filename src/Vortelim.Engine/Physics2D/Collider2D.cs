@@ -7,6 +7,9 @@ public abstract class Collider2D : Behaviour
 {
     public bool isTrigger;
     public Vector2 offset;
+
+    /// <summary>Whether a world point lies inside this collider (pointer hits on world objects use it).</summary>
+    public virtual bool OverlapPoint(Vector2 worldPoint) => false;
 }
 
 /// <summary>What a collision callback is told: the other collider, its object, name and tag, and our own collider.</summary>

@@ -18,7 +18,7 @@ public class SettingsStoreDurabilityTests(ITestOutputHelper output)
     public void A_killed_writer_leaves_a_whole_state_that_never_goes_back()
     {
         using var folder = new SettingsTestFolder();
-        var rnd = new Random(4242);
+        var rnd = new System.Random(4242);
         int flushedSoFar = 0;
         int killedBeforeReady = 0, killedAfterFlush = 0;
 

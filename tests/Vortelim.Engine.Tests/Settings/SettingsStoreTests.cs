@@ -50,7 +50,7 @@ public class SettingsStoreTests
     public void Random_float_bit_patterns_round_trip()
     {
         using var folder = new SettingsTestFolder();
-        var rnd = new Random(7);
+        var rnd = new System.Random(7);
         var floats = new float[2000];
         using (var store = new SettingsStore(folder.Path))
         {
