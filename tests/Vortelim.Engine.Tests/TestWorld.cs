@@ -13,7 +13,6 @@ public sealed class TestWorld : IDisposable
     public TestWorld(Action<SceneCatalog> scenes = null, int seed = 1)
     {
         Log.EchoToConsole = false;
-        Log.Reset();
         DataDir = Path.Combine(Path.GetTempPath(), "vortelim-test-" + Guid.NewGuid().ToString("N"));
         scenes?.Invoke(Catalog);
         Runtime = new Runtime(new RuntimeOptions { DataDir = DataDir, Seed = seed }, Catalog);
