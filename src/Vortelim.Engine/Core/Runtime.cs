@@ -115,7 +115,8 @@ public sealed class Runtime : IDisposable
         Scenes.ProcessLoads();
 
         // 3. Start for everything that has not started.
-        Guard(Lifecycle.RunStarts, "Start");
+        try { Lifecycle.RunStarts(); }
+        catch (Exception e) { ReportException(e, "Start"); }
 
         // 4. Physics at a fixed step of game time.
         t.physicsAccumulator += scaled;
@@ -182,12 +183,6 @@ public sealed class Runtime : IDisposable
             }
             catch (Exception e) { ReportException(e, $"{phase} of {b.GetType().Name} on {b.name}"); }
         }
-    }
-
-    void Guard(Action a, string what)
-    {
-        try { a(); }
-        catch (Exception e) { ReportException(e, what); }
     }
 
     /// <summary>Game code failed: logged, and re-thrown when the options say so (tests).</summary>
