@@ -382,12 +382,12 @@ def fundo_menu():
         c = rnd.choice(CONFETTI)
         k = rnd.random()
         if k < 0.4:
-            s += el("rect", x=x - 9, y=y - 4.5, width=18, height=9, rx=3, fill=c, opacity=0.85,
+            s += el("rect", x=x - 14, y=y - 6, width=28, height=12, rx=4, fill=c, opacity=0.85,
                     transform="rotate(%d %s %s)" % (rnd.randint(0, 180), f(x), f(y)))
         elif k < 0.75:
-            s += el("circle", cx=x, cy=y, r=rnd.uniform(4, 8), fill=c, opacity=0.85)
+            s += el("circle", cx=x, cy=y, r=rnd.uniform(6, 11), fill=c, opacity=0.85)
         else:
-            s += twinkle(x, y, rnd.uniform(10, 18), "#FFF3B0", 0.8)
+            s += twinkle(x, y, rnd.uniform(14, 24), "#FFF3B0", 0.8)
     return s, defs
 
 

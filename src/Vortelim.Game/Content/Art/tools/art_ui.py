@@ -283,8 +283,8 @@ def trofeu_3():
 
 @art("jornal_papel", 1200, 900)
 def jornal_papel():
-    defs = (lingrad("fold", 0, 0, 1200, 0, [(0, "#F3E9D2"), (0.47, "#FBF5E6"), (0.5, "#E6D9BC"),
-                                             (0.53, "#FBF5E6"), (1, "#F1E6CC")]) +
+    defs = (lingrad("fold", 0, 0, 1200, 0, [(0, "#F3E9D2"), (0.46, "#FAF3E2"), (0.5, "#EDE2C8"),
+                                             (0.54, "#FAF3E2"), (1, "#F1E6CC")]) +
             '<radialGradient id="edge" gradientUnits="userSpaceOnUse" cx="600" cy="450" r="760">'
             '<stop offset="0.6" stop-color="#C8B48A" stop-opacity="0"/>'
             '<stop offset="1" stop-color="#C8B48A" stop-opacity="0.35"/></radialGradient>')
