@@ -355,7 +355,7 @@ def plataforma_cidade():
     s += el("path", d="M20,28 L492,28", stroke="#3FF0FF", stroke_width=8, stroke_linecap="round", fill="none")
     s += el("path", d="M20,28 L492,28", stroke=WHITE, stroke_width=2.5, stroke_linecap="round", fill="none",
             opacity=0.8)
-    for x in range(40, 500, 72):
+    for x in range(44, 460, 76):
         s += el("rect", x=x, y=48, width=40, height=10, rx=5, fill="#FF4FD8", opacity=0.85)
         s += el("circle", cx=x + 56, cy=72, r=4, fill="#2C2058")
     s += el("rect", x=6, y=6, width=500, height=84, rx=18, fill="none", stroke=OUT, stroke_width=6)
