@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vortelim.Engine.Synth;
 
 /// <summary>
@@ -17,6 +19,7 @@ public readonly record struct Adsr(double attack, double decay, double sustain, 
     public static Adsr Pluck(double attack = 0.003) => new(attack, double.PositiveInfinity, 0, 0.005);
 
     /// <summary>Fills <paramref name="env"/> (one value per sample of a note of that many samples).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // rendered once at start-up: skip the slow first-tier code
     public void Fill(Span<float> env, int sampleRate)
     {
         int n = env.Length;

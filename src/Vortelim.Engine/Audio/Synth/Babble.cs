@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Globalization;
 
 namespace Vortelim.Engine.Synth;
@@ -7,7 +8,7 @@ namespace Vortelim.Engine.Synth;
 /// sounds like "ooh-yeah!" or "oh no" in the speaker's own voice.
 /// <para>
 /// A line is syllables; '-' joins syllables into one breath, a space leaves a short pause. A syllable is an optional
-/// onset (w, y, h, m, n, l, b, d, g, p, t, k), one or more vowels glided through (a e i o u), then optional marks:
+/// onset (w, v, y, h, m, n, l, b, d, g, p, t, k), one or more vowels glided through (a e i o u), then optional marks:
 /// ^ rising, _ falling, ~ up and down, ? a big question rise, ! stressed, and :seconds for its length
 /// (default 0.18 s at tempo 1). Example: "u-ye^a:0.35!" or "o_ no_:0.4".
 /// </para>
@@ -27,17 +28,19 @@ public static class Babble
         ['u'] = (320, 750, 2400),
         // onsets that colour the start of a syllable
         ['w'] = (290, 650, 2300),
+        ['v'] = (300, 1100, 2300),
         ['y'] = (260, 2400, 3100),
         ['m'] = (260, 1100, 2400),
         ['n'] = (260, 1600, 2600),
         ['l'] = (350, 1300, 2700),
     };
 
-    const string Onsets = "wyhmnlbdgptk";
+    const string Onsets = "wvyhmnlbdgptk";
 
     readonly record struct Syllable(char onset, string vowels, double seconds, char contour, bool stressed, bool joinedToNext);
 
     /// <summary>Speaks <paramref name="line"/> in <paramref name="voice"/>; <paramref name="seed"/> varies breath and small pitch quirks.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // rendered once at start-up: skip the slow first-tier code
     public static Sound Speak(VoiceProfile voice, string line, int seed = 0, int sampleRate = 44100)
     {
         ArgumentNullException.ThrowIfNull(voice);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vortelim.Engine.Synth;
 
 /// <summary>One running oscillator: its wave, phase and, for noise, its generator and interpolation points.</summary>
@@ -20,12 +22,13 @@ internal struct Oscillator
     }
 
     /// <summary>The next sample; <paramref name="dt"/> is the frequency divided by the sample rate.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // rendered once at start-up: skip the slow first-tier code
     public double Next(double dt)
     {
         double p = phase, v;
         switch (wave)
         {
-            case Wave.Sine: v = Math.Sin(2 * Math.PI * p); break;
+            case Wave.Sine: v = Sine(p); break;
             case Wave.Triangle:
                 {
                     double q = p + 0.25; q -= Math.Floor(q); // starts at zero, rising
@@ -52,6 +55,28 @@ internal struct Oscillator
         if (p >= 1) p -= Math.Floor(p);
         phase = p;
         return v;
+    }
+
+    // A table with linear interpolation is several times faster than Math.Sin and off by less than 1e-6,
+    // far below what 16-bit output can show; the music's chords are thousands of sine notes.
+    const int TableSize = 4096;
+    static readonly double[] SineTable = MakeSineTable();
+
+    static double[] MakeSineTable()
+    {
+        var t = new double[TableSize + 1];
+        for (int i = 0; i <= TableSize; i++) t[i] = Math.Sin(2 * Math.PI * i / TableSize);
+        return t;
+    }
+
+    /// <summary>sin(2π·phase) for a phase in [0, 1).</summary>
+    public static double Sine(double phase)
+    {
+        double x = phase * TableSize;
+        int i = (int)x;
+        if ((uint)i >= TableSize) { i = 0; x = 0; }
+        double a = SineTable[i];
+        return a + (SineTable[i + 1] - a) * (x - i);
     }
 
     // Polynomial band-limited step: rounds off the jump of saw and square over one sample either side.

@@ -32,6 +32,8 @@ public sealed class Sequence
     /// <summary>Total length in seconds, rests included.</summary>
     public double Seconds => Beats * 60 / Bpm;
 
+    static readonly char[] Separators = { ' ', '\t', '\r', '\n', '|' };
+
     /// <summary>Parses a tune; throws <see cref="FormatException"/> naming the bad token.</summary>
     public static Sequence Parse(string notation, double bpm, double defaultBeats = 1, int transpose = 0)
     {
@@ -40,9 +42,8 @@ public sealed class Sequence
         double secondsPerBeat = 60 / bpm;
         var list = new List<NoteEvent>();
         double beat = 0;
-        foreach (string token in notation.Split((char[])null, StringSplitOptions.RemoveEmptyEntries))
+        foreach (string token in notation.Split(Separators, StringSplitOptions.RemoveEmptyEntries))
         {
-            if (token == "|") continue;
             int colon = token.IndexOf(':');
             string head = colon < 0 ? token : token[..colon];
             double beats = colon < 0 ? defaultBeats : ParseBeats(token[(colon + 1)..], token);

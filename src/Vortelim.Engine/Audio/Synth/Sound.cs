@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vortelim.Engine.Synth;
 
 /// <summary>Makes a tone for one note of a <see cref="Sequence"/> (frequency in Hz, the note's length in seconds).</summary>
@@ -102,6 +104,7 @@ public sealed class Sound
     }
 
     /// <summary>Mixes another sound in, starting at <paramref name="at"/> seconds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Sound Add(Sound other, double at = 0, float gain = 1)
     {
         ArgumentNullException.ThrowIfNull(other);
@@ -112,15 +115,38 @@ public sealed class Sound
         return this;
     }
 
-    /// <summary>Plays every note of <paramref name="sequence"/> with <paramref name="instrument"/>, starting at <paramref name="at"/> seconds.</summary>
+    /// <summary>
+    /// Plays every note of <paramref name="sequence"/> with <paramref name="instrument"/>, starting at <paramref name="at"/> seconds.
+    /// The instrument must give the same tone for the same pitch and length: each such note is rendered only once.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Sound Add(Sequence sequence, Instrument instrument, double at = 0, float gain = 1)
     {
         ArgumentNullException.ThrowIfNull(sequence);
         ArgumentNullException.ThrowIfNull(instrument);
+        // Tunes repeat themselves: each distinct note (pitch and length) is rendered once, on any free core, then copied in.
+        var distinct = new List<(double hz, double seconds)>();
+        var rendered = new Dictionary<(double, double), float[]>();
         foreach (var note in sequence.Notes)
             foreach (double hz in note.frequencies)
-                Add(instrument(hz, note.seconds), at + note.start, gain);
-        EnsureLength(ToSample(at + sequence.Seconds));
+                if (rendered.TryAdd((hz, note.seconds), null)) distinct.Add((hz, note.seconds));
+        var tones = new float[distinct.Count][];
+        int rate = SampleRate;
+        Parallel.For(0, distinct.Count, i => tones[i] = instrument(distinct[i].hz, distinct[i].seconds).Render(rate));
+        for (int i = 0; i < distinct.Count; i++) rendered[distinct[i]] = tones[i];
+        // Grow once to the end of the longest-ringing note instead of step by step.
+        int end = ToSample(at + sequence.Seconds);
+        foreach (var note in sequence.Notes)
+            foreach (double hz in note.frequencies)
+                end = Math.Max(end, ToSample(Math.Max(0, at + note.start)) + rendered[(hz, note.seconds)].Length);
+        EnsureLength(end);
+        foreach (var note in sequence.Notes)
+            foreach (double hz in note.frequencies)
+            {
+                var samples = rendered[(hz, note.seconds)];
+                int start = ToSample(Math.Max(0, at + note.start));
+                for (int i = 0; i < samples.Length; i++) data[start + i] += samples[i] * gain;
+            }
         return this;
     }
 
@@ -152,6 +178,7 @@ public sealed class Sound
         return this;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // rendered once at start-up: skip the slow first-tier code
     void OnePole(Curve hz, bool highPass)
     {
         double y = 0, a = 0;
@@ -166,6 +193,7 @@ public sealed class Sound
     }
 
     /// <summary>Resonant band-pass around a centre curve; <paramref name="q"/> about 1 is a broad band, 5 and more a whistle.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Sound BandPass(Curve hz, double q = 1.5)
     {
         var r = new Resonator();
@@ -183,6 +211,7 @@ public sealed class Sound
     /// <paramref name="feedback"/> times the last and duller (low-passed at <paramref name="dampHz"/>), like a room
     /// rather than a metal pipe. The sound grows by the echo's audible tail.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Sound Echo(double delaySeconds, double feedback = 0.35, double wet = 0.4, double dampHz = 4000)
     {
         int d = ToSample(delaySeconds);
@@ -193,15 +222,25 @@ public sealed class Sound
         while (level * feedback > 0.002 && repeats < 64) { level *= feedback; repeats++; }
         int dryLength = length;
         EnsureLength(length + d * repeats);
-        var line = new float[length];
+        // Only one delay's worth of the dry sound and of the echo line is ever needed: two rings of d samples
+        // instead of a second copy of the whole sound (start-up time goes into fresh memory, not arithmetic).
+        var dry = new float[d];
+        var line = new float[d];
         double a = 1 - Math.Exp(-2 * Math.PI * dampHz / SampleRate), lp = 0;
-        for (int i = d; i < length; i++)
+        for (int i = 0; i < length; i++)
         {
-            double input = (i - d < dryLength ? data[i - d] : 0) + feedback * line[i - d];
-            lp += a * (input - lp);
-            line[i] = (float)lp;
+            int slot = i % d;
+            float x = i < dryLength ? data[i] : 0;
+            float echo = 0;
+            if (i >= d)
+            {
+                lp += a * (dry[slot] + feedback * line[slot] - lp);
+                echo = (float)lp;
+            }
+            dry[slot] = x;
+            line[slot] = echo;
+            data[i] = x + (float)(wet * echo);
         }
-        for (int i = 0; i < length; i++) data[i] += (float)(wet * line[i]);
         return this;
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vortelim.Engine.Synth;
 
 /// <summary>
@@ -87,6 +89,7 @@ public sealed class Tone
     internal int SampleCount(int sampleRate) => (int)Math.Round(Seconds * sampleRate);
 
     /// <summary>Adds the tone into <paramref name="target"/> starting at <paramref name="offset"/>; samples beyond the array are dropped.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // rendered once at start-up: skip the slow first-tier code
     internal void MixInto(float[] target, int offset, int sampleRate, float mixGain)
     {
         int n = SampleCount(sampleRate);
