@@ -12,8 +12,8 @@ public readonly record struct Adsr(double attack, double decay, double sustain, 
     /// <summary>A soft-edged sustained note: 5 ms in, 10 ms out.</summary>
     public static readonly Adsr Gentle = new(0.005, 0, 1, 0.01);
 
-    /// <summary>No envelope at all: full level from the first to the last sample (continuous tones cut into loops).</summary>
-    public static readonly Adsr Flat = new(0, 0, 1, 0);
+    /// <summary>No envelope at all: full level from the first to the last sample (continuous tones cut into loops). Any negative release means the same.</summary>
+    public static readonly Adsr Flat = new(0, 0, 1, -1);
 
     /// <summary>A struck sound: quick attack, then fading over the whole note.</summary>
     public static Adsr Pluck(double attack = 0.003) => new(attack, double.PositiveInfinity, 0, 0.005);
@@ -24,7 +24,7 @@ public readonly record struct Adsr(double attack, double decay, double sustain, 
     {
         int n = env.Length;
         if (n == 0) return;
-        if (this == Flat) { env.Fill(1f); return; }
+        if (release < 0) { env.Fill(1f); return; }
         double end = (n - 1) / (double)sampleRate; // the last sample sits at "end", where the release reaches zero
         // even a "sharp" note gets half a millisecond in and two out: an instant edge is heard as a click
         double a = Math.Max(0.0005, attack), r = Math.Max(0.002, release);
@@ -45,6 +45,7 @@ public readonly record struct Adsr(double attack, double decay, double sustain, 
             else v = LevelBeforeRelease(t, a, d, s);
             env[i] = (float)v;
         }
+        env[n - 1] = 0; // rounding can leave the release a hair above zero
     }
 
     static double LevelBeforeRelease(double t, double a, double d, double s)
