@@ -27,7 +27,7 @@ internal static class Instruments
 
     /// <summary>Warm pad: two slightly detuned saws, slow to rise (filtered by its track).</summary>
     public static Tone Pad(double hz, double seconds) =>
-        Tone.Saw(hz, seconds).Envelope(0.25, 0.3, 0.7, 0.35).With(1.006, 0.7f).Vibrato(4.5, 0.05);
+        Tone.Saw(hz, seconds + 0.4).Envelope(0.25, 0.3, 0.7, 0.5).With(1.006, 0.7f).Vibrato(4.5, 0.05); // rings into the next chord, and past a loop's end into its start
 
     /// <summary>Brass for the fanfare: saw pair with a little vibrato (filtered by its track).</summary>
     public static Tone Brass(double hz, double seconds) =>
