@@ -122,7 +122,8 @@ public static class Babble
                 output[starts[s] + i] += (float)v;
             }
         }
-        return sound.HighPass(70).FadeEdges(0.003, 0.02);
+        // Above 6.5 kHz a square buzz only adds fizz; cartoon voices for children sound rounder without it.
+        return sound.HighPass(70).LowPass(6500).FadeEdges(0.003, 0.02);
     }
 
     static (double, double, double) FormantsAt(Syllable syl, double u, double onsetPart)

@@ -39,7 +39,8 @@ internal struct Oscillator
             case Wave.Square:
                 {
                     double q = p + 1 - duty; q -= Math.Floor(q);
-                    v = (p < duty ? 1 : -1) + Blep(p, dt) - Blep(q, dt);
+                    // minus the pulse's average, 2·duty−1: a thin pulse would otherwise carry a DC offset that thumps at its edges
+                    v = (p < duty ? 1 : -1) + Blep(p, dt) - Blep(q, dt) - (2 * duty - 1);
                     break;
                 }
             default:

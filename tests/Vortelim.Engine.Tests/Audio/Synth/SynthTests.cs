@@ -212,4 +212,15 @@ public class SynthTests
         Assert.Throws<ArgumentException>(() => Curve.Exp((0, 0), (1, 10)));
         Assert.Throws<ArgumentException>(() => Curve.Lin((0.5, 1), (0.2, 2)));
     }
+
+    [Theory]
+    [InlineData(Wave.Square, 0.5)]
+    [InlineData(Wave.Square, 0.25)]
+    [InlineData(Wave.Saw, 0.5)]
+    [InlineData(Wave.Triangle, 0.5)]
+    public void Oscillators_carry_no_dc_offset(Wave wave, double duty)
+    {
+        var samples = Tone.Of(wave, 200, 1.0).Duty(duty).Envelope(Adsr.Flat).Render(Rate);
+        Assert.InRange(samples.Average(v => (double)v), -0.01, 0.01);
+    }
 }
