@@ -48,8 +48,10 @@ public abstract class Collider2D : Behaviour
             for (int i = 0; i < shapes.Count; i++)
             {
                 shapes[i].ComputeAABB(out var box, ref xf, 0);
-                minX = MathF.Min(minX, box.LowerBound.X); minY = MathF.Min(minY, box.LowerBound.Y);
-                maxX = MathF.Max(maxX, box.UpperBound.X); maxY = MathF.Max(maxY, box.UpperBound.Y);
+                // Polygons carry the solver's thin skin; the bounds show the drawn outline.
+                float skin = shapes[i] is PolygonShape ? shapes[i].Radius : 0f;
+                minX = MathF.Min(minX, box.LowerBound.X + skin); minY = MathF.Min(minY, box.LowerBound.Y + skin);
+                maxX = MathF.Max(maxX, box.UpperBound.X - skin); maxY = MathF.Max(maxY, box.UpperBound.Y - skin);
             }
             if (shapes.Count == 0) return new Bounds(transform.position, Vector3.Zero);
             float z = transform.position.Z;
