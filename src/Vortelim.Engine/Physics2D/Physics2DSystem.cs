@@ -35,8 +35,10 @@ internal sealed class Physics2DSystem : RuntimeSystem
     List<Pair> next = new(64);
     readonly List<ContactEvent> events = new(32);
     readonly List<Behaviour> receivers = new(16);
-    static readonly EntryByMinX entryOrder = new();
-    static readonly PairOrder pairOrder = new();
+    // Sorting through a cached Comparison allocates nothing (an IComparer would be wrapped in a new delegate per sort).
+    static readonly Comparison<Entry> entryOrder = static (x, y) => x.minX.CompareTo(y.minX);
+    static readonly Comparison<Pair> pairOrder = ComparePairs;
+    static int ComparePairs(Pair x, Pair y) => x.idA != y.idA ? x.idA.CompareTo(y.idA) : x.idB.CompareTo(y.idB);
     readonly CircleShape probeCircle = new(0.5f, 1f);
     Manifold manifold;
 
@@ -59,16 +61,6 @@ internal sealed class Physics2DSystem : RuntimeSystem
     {
         public Pair pair;
         public bool enter;
-    }
-
-    sealed class EntryByMinX : IComparer<Entry>
-    {
-        public int Compare(Entry x, Entry y) => x.minX.CompareTo(y.minX);
-    }
-
-    sealed class PairOrder : IComparer<Pair>
-    {
-        public int Compare(Pair x, Pair y) => x.idA != y.idA ? x.idA.CompareTo(y.idA) : x.idB.CompareTo(y.idB);
     }
 
     // ---------------------------------------------------------------- registration
@@ -349,7 +341,7 @@ internal sealed class Physics2DSystem : RuntimeSystem
                 if (box.UpperBound.Y > e.maxY) e.maxY = box.UpperBound.Y;
             }
         }
-        Array.Sort(entries, 0, n, entryOrder);
+        entries.AsSpan(0, n).Sort(entryOrder);
 
         next.Clear();
         for (int i = 0; i < n; i++)
@@ -379,7 +371,7 @@ internal sealed class Physics2DSystem : RuntimeSystem
         int enterStart = -1;
         while (ci < current.Count || ni < next.Count)
         {
-            int cmp = ci >= current.Count ? 1 : ni >= next.Count ? -1 : pairOrder.Compare(current[ci], next[ni]);
+            int cmp = ci >= current.Count ? 1 : ni >= next.Count ? -1 : ComparePairs(current[ci], next[ni]);
             if (cmp < 0) { events.Add(new ContactEvent { pair = current[ci], enter = false }); ci++; }
             else if (cmp > 0) { ni++; }
             else
@@ -396,8 +388,8 @@ internal sealed class Physics2DSystem : RuntimeSystem
         ci = 0;
         for (ni = 0; ni < next.Count; ni++)
         {
-            while (ci < current.Count && pairOrder.Compare(current[ci], next[ni]) < 0) ci++;
-            if (ci < current.Count && pairOrder.Compare(current[ci], next[ni]) == 0) continue;
+            while (ci < current.Count && ComparePairs(current[ci], next[ni]) < 0) ci++;
+            if (ci < current.Count && ComparePairs(current[ci], next[ni]) == 0) continue;
             events.Add(new ContactEvent { pair = next[ni], enter = true });
         }
         (current, next) = (next, current);
