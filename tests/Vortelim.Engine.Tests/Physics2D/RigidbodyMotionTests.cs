@@ -121,4 +121,24 @@ public class RigidbodyMotionTests
         Assert.True(face < 1f || face > 89f, $"angle {e.Z}");
         Assert.InRange(box.transform.position.Y, 0.7f, 0.8f);
     }
+
+    [Fact]
+    public void CopiesMadeByInstantiateGetTheirOwnBodiesAndShapes()
+    {
+        using var w = new TestWorld();
+        var log = new List<string>();
+        var template = PhysicsScene.Ball("ball", new Vector2(0f, 2f), log);
+        PhysicsScene.Box("zone", new Vector2(3f, 0f), new Vector2(1f, 0.5f), log, trigger: true);
+        var copy = Object.Instantiate(template);
+        copy.name = "copy";
+        copy.GetComponent<ContactProbe>().log = log;   // the copy got its own list
+        copy.transform.position = new Vector3(3f, 2f, 0f);
+        w.Host.RunSeconds(1.5f);
+        Assert.True(template.transform.position.Y < -5f);
+        Assert.True(copy.transform.position.Y < -5f);
+        Assert.Equal(3f, copy.transform.position.X, 3);
+        Assert.Equal(0f, template.transform.position.X, 3);
+        Assert.NotSame(template.GetComponent<Rigidbody2D>().body, copy.GetComponent<Rigidbody2D>().body);
+        Assert.Equal(new[] { "zone:TriggerEnter:copy", "copy:TriggerEnter:zone", "zone:TriggerExit:copy", "copy:TriggerExit:zone" }, log);
+    }
 }
