@@ -92,7 +92,7 @@ public static class Util
 
     /// <summary>A draw in [0, n) for n ≥ 1: values at or above the largest multiple of n that fits are drawn again,
     /// which happens less than half of the time, so the loop ends.</summary>
-    static int UniformBelow(IRandomByteSource source, int n)
+    internal static int UniformBelow(IRandomByteSource source, int n)
     {
         if (n <= 255)
         {
