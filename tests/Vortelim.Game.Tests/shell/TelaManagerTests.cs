@@ -77,6 +77,22 @@ public class TelaManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_games_own_start_screen_comes_up_cleanly()
+    {
+        using var jogo = new GameWorld();
+        int persistentes = 0;
+        jogo.Runtime.Scenes.sceneLoaded += (s, _) => { if (s.path == TelaManager.persistentScene) persistentes++; };
+        var gm = jogo.Start();
+        jogo.Host.RunFrames(5);
+        Assert.Equal(1, persistentes);
+        Assert.Equal(Cenas.TelaInicio, SceneManager.GetActiveScene().path);
+        Assert.Equal(Cenas.MenuSelecao, gm.menuSelecao);
+        Assert.Equal(3, gm.TimeAzul.Time.Count);
+        Assert.Equal(3, gm.TimeVermelho.Time.Count);
+        Assert.DoesNotContain(Log.History, l => l.StartsWith("[warning]") || l.StartsWith("[error]"));
+    }
+
+    [Fact]
     public void A_move_keeps_shared_sub_scenes_with_their_state_and_pushes_the_screen_left()
     {
         var gm = world.Start();
