@@ -1,0 +1,151 @@
+using System.Globalization;
+
+namespace Vortelim.Game;
+
+/// <summary>
+/// The newspaper archive and two player settings, kept in the settings store and nowhere else. Every key starts
+/// with the version value; a per-edition key is a base key followed by the edition number in plain decimal, and the
+/// head keys add the position as one digit. This layout is the players' saved archive: changing any key, or the
+/// version value, loses it. Editions are numbered 1, 2, 3...; the counter holds the latest (0: none yet). Writers
+/// always write the current edition; readers take the edition number. Nothing here throws: a missing store or a
+/// value of the wrong kind reads as the default.
+/// </summary>
+public static class DataBase
+{
+    public static readonly string versao = "vortelim_1_03";
+
+    public static readonly string key_audio_state = versao + "key_audioState";
+    public static readonly string key_id_jornal = versao + "key_id_jornal";
+    public static readonly string key_nao_exibir = versao + "nao_exibir_novamente";
+    public static readonly string key_perdedor = versao + "key_perdedor";
+    public static readonly string key_vencedor = versao + "key_vencedor";
+    // Without the final "s": the archive was first written this way.
+    public static readonly string key_vitorias = versao + "key_vitoria";
+    public static readonly string key_jogador = versao + "key_jogador";
+    public static readonly string key_data = versao + "key_data";
+    public static readonly string key_manchete = versao + "key_manchete";
+    public static readonly string key_noticia = versao + "key_noticia";
+    public static readonly string key_tipo_jornal = versao + "key_tipo_jornal";
+    public static readonly string key_id_trofeu = versao + "key_id_trofeu";
+
+    // ---- Edition counter ----
+
+    public static int GetEdicaoAtual() => LeInt(key_id_jornal);
+
+    /// <summary>A new edition: from here on every writer stores under the next number.</summary>
+    public static void EdicaoPublicada()
+    {
+        int atual = GetEdicaoAtual();
+        if (atual == int.MaxValue)
+        {
+            Log.Warning("O arquivo de jornais está cheio; a nova edição não foi numerada.");
+            return;
+        }
+        Grava(key_id_jornal, atual + 1);
+    }
+
+    // ---- Writers of the current edition ----
+
+    public static void SetDataJornal(string data) => Grava(key_data + E(GetEdicaoAtual()), data);
+    public static void SetVencedor(string cor) => Grava(key_vencedor + E(GetEdicaoAtual()), cor);
+    public static void SetPerdedor(string cor) => Grava(key_perdedor + E(GetEdicaoAtual()), cor);
+    public static void SetVitoriasVencedor(int vitorias) => Grava(ChaveVitoriasVencedor(GetEdicaoAtual()), vitorias);
+    public static void SetVitoriasPerdedor(int vitorias) => Grava(ChaveVitoriasPerdedor(GetEdicaoAtual()), vitorias);
+    public static void SetMancheteJornal(string manchete) => Grava(key_manchete + E(GetEdicaoAtual()), manchete);
+    public static void SetTipoJornal(int tipoJornal) => Grava(key_tipo_jornal + E(GetEdicaoAtual()), tipoJornal);
+    public static void SetTrofeu(int idTrofeu) => Grava(key_id_trofeu + E(GetEdicaoAtual()), idTrofeu);
+    public static void SetNoticiaJornal(string noticia) => Grava(key_noticia + E(GetEdicaoAtual()), noticia);
+
+    /// <summary>The player shown at head position <paramref name="posicao"/> (0, 1 or 2) of the current edition.</summary>
+    public static void SetJodores(int posicao, string nome)
+    {
+        var chave = ChaveJogador(posicao, GetEdicaoAtual());
+        if (chave != null) Grava(chave, nome);
+    }
+
+    // ---- Readers ----
+
+    public static string GetDataJornal(int id) => LeString(key_data + E(id));
+    public static string GetVencedor(int id) => LeString(key_vencedor + E(id));
+    public static string GetNomePerdedor(int id) => LeString(key_perdedor + E(id));
+    public static int GetVitoriasVencedor(int id) => LeInt(ChaveVitoriasVencedor(id));
+    public static int GetVitoriasPerdedor(int id) => LeInt(ChaveVitoriasPerdedor(id));
+    public static string GetMancheteJornal(int id) => LeString(key_manchete + E(id));
+    public static int GetTipoJornal(int id) => LeInt(key_tipo_jornal + E(id));
+    public static int GetTrofeu(int id) => LeInt(key_id_trofeu + E(id));
+    public static string GetNoticiaJornal(int id) => LeString(key_noticia + E(id));
+
+    public static string GetJogador(int posicao, int idJornal)
+    {
+        var chave = ChaveJogador(posicao, idJornal);
+        return chave == null ? "" : LeString(chave);
+    }
+
+    // ---- Settings ----
+
+    /// <summary>True when the player has muted the game's audio.</summary>
+    public static bool GetAudioState() => LeInt(key_audio_state) != 0;
+    public static void SetAudioState(bool isMuted) => Grava(key_audio_state, isMuted ? 1 : 0);
+
+    /// <summary>True when the player closed the notice panel with "do not show again" on.</summary>
+    public static bool GetNaoExibirIsOn() => LeInt(key_nao_exibir) != 0;
+    public static void SetNaoExibirIsOn(bool state) => Grava(key_nao_exibir, state ? 1 : 0);
+
+    // ---- Keys ----
+
+    static string E(int edicao) => edicao.ToString(CultureInfo.InvariantCulture);
+
+    static string ChaveVitoriasVencedor(int edicao) => key_vencedor + E(edicao) + key_vitorias;
+    static string ChaveVitoriasPerdedor(int edicao) => key_perdedor + E(edicao) + key_vitorias;
+
+    // The position is one digit glued to the edition number, so edition 1 position 0 ("10") and edition 10
+    // position 0 ("100") never meet; a position of two digits would collide with a later edition, so none is made.
+    static string ChaveJogador(int posicao, int edicao)
+    {
+        if (posicao < 0 || posicao > 9)
+        {
+            Log.Warning($"Posição de jogador fora do jornal: {posicao}.");
+            return null;
+        }
+        return key_jogador + E(edicao) + E(posicao);
+    }
+
+    // ---- The store, without ever throwing ----
+
+    static SettingsStore Loja
+    {
+        get
+        {
+            var loja = Runtime.Current?.Settings;
+            if (loja == null) Log.WarningOnce("DataBase.sem-loja", "O arquivo de jornais foi usado sem o jogo rodando; nada foi lido nem gravado.");
+            return loja;
+        }
+    }
+
+    static int LeInt(string chave)
+    {
+        var loja = Loja;
+        if (loja == null || !loja.HasKey(chave)) return 0;
+        // Two different defaults tell a stored 0 from a value of another kind.
+        int v = loja.GetInt(chave, 0);
+        if (v != 0 || loja.GetInt(chave, 1) == 0) return v;
+        var texto = loja.GetString(chave, null);
+        if (texto != null && int.TryParse(texto, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)) return n;
+        Log.WarningOnce("DataBase.tipo." + chave, $"Valor salvo em '{chave}' não é um número inteiro; usado 0.");
+        return 0;
+    }
+
+    static string LeString(string chave)
+    {
+        var loja = Loja;
+        if (loja == null || !loja.HasKey(chave)) return "";
+        var texto = loja.GetString(chave, null);
+        if (texto != null) return texto;
+        Log.WarningOnce("DataBase.tipo." + chave, $"Valor salvo em '{chave}' não é um texto; usado o texto vazio.");
+        return "";
+    }
+
+    static void Grava(string chave, int valor) => Loja?.SetInt(chave, valor);
+
+    static void Grava(string chave, string valor) => Loja?.SetString(chave, valor ?? "");
+}
