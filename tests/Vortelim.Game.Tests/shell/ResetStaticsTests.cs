@@ -31,6 +31,7 @@ public class ResetStaticsTests
         foreach (var type in typeof(VortelimGame).Assembly.GetTypes())
         {
             if (type.GetCustomAttribute<CompilerGeneratedAttribute>() != null || type.ContainsGenericParameters) continue;
+            if (type.Namespace == "Vortelim.Game.Content") continue;   // texts, sounds and pictures: constant tables, not state
             foreach (var f in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 if (IsEstado(f) && !Limpo(f.GetValue(null)) && !(ValoresIniciais.TryGetValue($"{type.Name}.{f.Name}", out var inicial) && Equals(inicial, f.GetValue(null)))) sujos.Add($"{type.Name}.{f.Name} = {f.GetValue(null)}");
         }
