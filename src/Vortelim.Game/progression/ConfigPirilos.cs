@@ -36,6 +36,8 @@ public abstract class ConfigPirilos : Behaviour
 
     public static ConfigPirilos FindMe() => configPir;
 
+    /// <summary>Becomes the game's roster, builds the characters and gives them their avatars. A concrete roster
+    /// that needs its own Awake calls this one first: every other part of the game looks the roster up here.</summary>
     public override void Awake()
     {
         configPir = this;
