@@ -19,6 +19,7 @@ public class VortelimGame : IGame
         TelaAtual.ResetStatics();
         Persistency.ResetStatics();
         GameController.ResetStatics();
+        ConfigPirilos.ResetStatics();
         // The click locks join here with the button bases.
     }
 }
