@@ -184,19 +184,19 @@ public class GameManager : Behaviour, Torneio.ITorneioListener
 
     void ConfiguraAvatarMinigame()
     {
-        // Instancias.PersonagemAnimado.SetControllerMiniGame();
-        // Instancias.PersonagemAnimado.SetControllerTroca();
+        Instancias.PersonagemAnimado?.SetControllerMiniGame();
+        Instancias.PersonagemAnimado?.SetControllerTroca();
     }
 
     void ConfiguraMenuMinigame()
     {
-        // Instancias.BotaoManager.MostraMenu();
-        // Instancias.BotaoManager.SetTelaGame();
+        Instancias.BotaoManager?.MostraMenu();
+        Instancias.BotaoManager?.SetTelaGame();
     }
 
     void MostraResultado(PopupMiniGame.Placar vencedor, PopupMiniGame.Placar perdedor)
     {
-        // Instancias.PopupMiniGame.PopupPlacar(vencedor, perdedor);
+        Instancias.PopupMiniGame.PopupPlacar(vencedor, perdedor);
     }
 
     // Background track: the audio source beside this component, clip and looping from scene data.

@@ -117,36 +117,36 @@ public class TimeJogadores : Behaviour, ITrocaJogadorListener
         MostraNoAvatar();
     }
 
-    // ---- Calls into components that are still being written ----
+    // ---- Calls into the minigame screen's managers (absent outside that screen) ----
 
     void MostraNoAvatar()
     {
-        // Instancias.PersonagemAnimado.SetPersonagem(personagemAtual);
-        // Instancias.PersonagemAnimado.SetCorPersonagem(ColorTime());
+        Instancias.PersonagemAnimado?.SetPersonagem(personagemAtual);
+        Instancias.PersonagemAnimado?.SetCorPersonagem(ColorTime());
     }
 
     void IniciaAnimacaoTroca()
     {
-        // Instancias.PersonagemAnimado.IniciaAnimacaoTroca();
+        Instancias.PersonagemAnimado?.IniciaAnimacaoTroca();
     }
 
     void PintaRelogio()
     {
-        // Instancias.TimeRound.SetCorTimer(ColorTime());
+        Instancias.TimeRound?.SetCorTimer(ColorTime());
     }
 
     void MontaBanco()
     {
-        // Instancias.BancoManager.MontaBanco(this);
+        Instancias.BancoManager?.MontaBanco(this);
     }
 
     void EsvaziaBanco()
     {
-        // Instancias.BancoManager.TodosNoBanco();
+        Instancias.BancoManager?.TodosNoBanco();
     }
 
     void OuveTrocaJogador()
     {
-        // Instancias.TrocaJogador.Listener = this;
+        if (Instancias.TrocaJogador != null) Instancias.TrocaJogador.Listener = this;
     }
 }

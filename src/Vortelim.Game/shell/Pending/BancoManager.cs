@@ -1,5 +1,8 @@
 namespace Vortelim.Game;
 
-// The bench. Declared here only so that the registry and its callers compile;
-// the engineer of that screen completes it in a partial declaration of their own.
-public partial class BancoManager : Behaviour { }
+// The bench: its public face, so that the teams compile against it. The bench's engineer replaces this file.
+public partial class BancoManager : Behaviour
+{
+    public void MontaBanco(TimeJogadores time) { }
+    public void TodosNoBanco() { }
+}

@@ -1,5 +1,9 @@
 namespace Vortelim.Game;
 
-// The scenery manager. Declared here only so that the registry and its callers compile;
-// the engineer of that screen completes it in a partial declaration of their own.
-public partial class CenarioManager : Behaviour { }
+// The scenery manager: its public face, so that the screens and minigames compile against it. The scenery
+// engineer replaces this file.
+public partial class CenarioManager : Behaviour
+{
+    public void CenariosMiniGames(bool hasPlataform, bool hasParalax) { }
+    public void CenarioMenu() { }
+}

@@ -4,6 +4,14 @@ namespace Vortelim.Game;
 // manager compile; the engineer of the match popups completes it in a partial declaration of their own.
 public partial class PopupMiniGame : Behaviour
 {
+    public interface IPopupListener { void Desiste(); void Continua(); }
+
+    public IPopupListener Listener { get; set; }
+    public void PopupPlacar(Placar vencedor, Placar perdedor) { }
+    public void ClosePopupPlacar() { }
+    public void OpenDesistencia() { }
+    public void CloseDesistencia() { }
+
     /// <summary>One team's line of the round result: the bare colour name, the points as decimal text, the colour.
     /// A value: copied when passed.</summary>
     public readonly struct Placar

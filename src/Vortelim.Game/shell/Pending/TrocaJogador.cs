@@ -1,5 +1,9 @@
 namespace Vortelim.Game;
 
-// The substitution animation relay. Declared here only so that the registry and its callers compile;
-// the engineer of that screen completes it in a partial declaration of their own.
-public partial class TrocaJogador : Behaviour { }
+// The substitution animation relay: its public face. Its engineer replaces this file.
+public partial class TrocaJogador : Behaviour
+{
+    public ITrocaJogadorListener Listener { get; set; }
+    public void FinishAnimacao() => Listener?.OnAnimationTrocaFinish();
+    public void ExecutaAudio() { }
+}

@@ -1,5 +1,12 @@
 namespace Vortelim.Game;
 
-// The team-swap banner. Declared here only so that the registry and its callers compile;
-// the engineer of that screen completes it in a partial declaration of their own.
-public partial class TrocaTimes : Behaviour { }
+// The team-swap banner: its public face, so that the match flow compiles against it. Its engineer replaces this file.
+public partial class TrocaTimes : Behaviour
+{
+    public interface ITrocaListener { void AnimacaoTrocaFinish(); }
+
+    public ITrocaListener Listener { get; set; }
+    public void SetActive(bool status) => gameObject.SetActive(status);
+    public void SetFundo(string nomeTime, Color corFundo) { }
+    public void FinishTroca() { Listener?.AnimacaoTrocaFinish(); SetActive(false); }
+}
