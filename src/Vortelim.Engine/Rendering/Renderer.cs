@@ -39,6 +39,8 @@ public abstract class Renderer : Behaviour
     /// <summary>Sequence number used to keep the drawing order stable among equal sort keys.</summary>
     internal int registration;
     static int registrations;
+    /// <summary>When the renderer first took part in the frame; breaks ties between equal sort keys.</summary>
+    public int registrationOrder => registration;
 
     internal override void EngineLiveChanged(bool isLive)
     {
