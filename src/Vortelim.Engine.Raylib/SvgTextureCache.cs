@@ -1,0 +1,90 @@
+using Raylib_cs;
+
+namespace Vortelim.Engine.Raylib;
+
+/// <summary>
+/// Textures of SVG pictures at the pixel size they are drawn at, in steps of √2 so a picture is re-rasterised only when
+/// its drawn size changes a lot. Textures not drawn for a few seconds are released.
+/// </summary>
+internal sealed class SvgTextureCache : IDisposable
+{
+    sealed class Entry { public Texture2D tex; public int lastUsed; public bool failed; }
+
+    readonly Dictionary<long, Entry> entries = new();
+    readonly List<long> expired = new();
+    int frame;
+    public int Rasterisations { get; private set; }
+
+    const int MaxSide = 4096;
+
+    /// <summary>Steps of √2 from 8 px: 8, 11, 16, 23, 32, 45, 64 ...</summary>
+    internal static int Bucket(float px)
+    {
+        if (px <= 8) return 8;
+        int step = (int)MathF.Ceiling(MathF.Log2(px / 8f) * 2f - 1e-3f);
+        return Math.Min(MaxSide, (int)MathF.Ceiling(8f * MathF.Pow(2f, step / 2f)));
+    }
+
+    public void BeginFrame() => frame++;
+
+    /// <summary>The texture of a sprite for a drawn width in pixels; false while it cannot be drawn.</summary>
+    public bool TryGet(Sprite s, float drawnWidthPx, out Texture2D tex)
+    {
+        tex = default;
+        if (s == null || s.isEmpty || s.pixelSize.X <= 0) return false;
+        int bw = Bucket(MathF.Abs(drawnWidthPx));
+        long key = ((long)s.SourceId << 16) | (uint)bw;
+        if (!entries.TryGetValue(key, out var e))
+        {
+            e = new Entry();
+            entries[key] = e;
+            int bh = Math.Clamp((int)MathF.Round(bw * s.pixelSize.Y / s.pixelSize.X), 1, MaxSide);
+            try
+            {
+                var px = SvgRasterizer.Rasterize(s, bw, bh);
+                Rasterisations++;
+                unsafe
+                {
+                    fixed (byte* p = px)
+                    {
+                        var img = new Raylib_cs.Image { Data = p, Width = bw, Height = bh, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                        e.tex = Raylib_cs.Raylib.LoadTextureFromImage(img);
+                    }
+                }
+                Raylib_cs.Raylib.SetTextureFilter(e.tex, TextureFilter.Bilinear);
+                Raylib_cs.Raylib.SetTextureWrap(e.tex, TextureWrap.Clamp);
+            }
+            catch (Exception ex)
+            {
+                e.failed = true;
+                Log.WarningOnce("svg-raster:" + s.name, $"picture '{s.name}' could not be drawn: {ex.Message}");
+            }
+        }
+        e.lastUsed = frame;
+        if (e.failed) return false;
+        tex = e.tex;
+        return true;
+    }
+
+    /// <summary>Releases textures unused for <paramref name="frames"/> frames (checked every second or so).</summary>
+    public void ReleaseUnused(int frames = 300)
+    {
+        if (frame % 60 != 0) return;
+        foreach (var kv in entries) if (frame - kv.Value.lastUsed > frames) expired.Add(kv.Key);
+        foreach (var k in expired)
+        {
+            var e = entries[k];
+            if (!e.failed) Raylib_cs.Raylib.UnloadTexture(e.tex);
+            entries.Remove(k);
+        }
+        expired.Clear();
+    }
+
+    public int Count => entries.Count;
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values) if (!e.failed) Raylib_cs.Raylib.UnloadTexture(e.tex);
+        entries.Clear();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Vortelim.Engine.Raylib;
+
+/// <summary>How the window opens: size, full screen or windowed, vsync.</summary>
+public sealed class WindowOptions
+{
+    public int Width = 1280;
+    public int Height = 720;
+    public bool FullScreen;
+    public string Title = "Vortelim";
+    /// <summary>Wait for the display's refresh (at its rate) instead of running unthrottled.</summary>
+    public bool VSync = true;
+    /// <summary>Stop after this many frames (benchmarks, window tests); 0 = until closed.</summary>
+    public int MaxFrames;
+}

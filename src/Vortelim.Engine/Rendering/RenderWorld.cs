@@ -1,0 +1,24 @@
+namespace Vortelim.Engine;
+
+/// <summary>
+/// The cameras, renderers and canvases taking part in the frame (enabled on active objects), kept by the runtime so
+/// the drawing step, the pointer events and Camera.main never search the scene.
+/// </summary>
+public sealed class RenderWorld : RuntimeSystem
+{
+    internal readonly List<Camera> cameras = new(4);
+    internal readonly List<Renderer> renderers = new(256);
+    internal readonly List<Canvas> canvases = new(8);
+
+    public IReadOnlyList<Camera> Cameras => cameras;
+    public IReadOnlyList<Renderer> Renderers => renderers;
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    internal static RenderWorld Of(Runtime rt) => rt?.GetSystem<RenderWorld>();
+
+    internal static void Track<T>(List<T> list, T item, bool live)
+    {
+        if (live) { if (!list.Contains(item)) list.Add(item); }
+        else list.Remove(item);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Vortelim.Engine;
+
+/// <summary>
+/// Scales a canvas from a reference resolution: the layout is made for 1920×1080 and, matching height, a 1280×720 window
+/// shows it at 2/3 scale. <see cref="matchWidthOrHeight"/> blends width (0) and height (1) matching in log space.
+/// </summary>
+public sealed class CanvasScaler : Behaviour
+{
+    public System.Numerics.Vector2 referenceResolution = new(1920, 1080);
+    public float matchWidthOrHeight = 1f;
+
+    public float ScaleFor(float screenWidth, float screenHeight)
+    {
+        float lw = MathF.Log2(screenWidth / referenceResolution.X);
+        float lh = MathF.Log2(screenHeight / referenceResolution.Y);
+        return MathF.Pow(2f, lw + (lh - lw) * Mathf.Clamp01(matchWidthOrHeight));
+    }
+}
