@@ -17,16 +17,6 @@ public sealed class Recorder : Behaviour, IPointerDownHandler, IPointerUpHandler
     public override void OnMouseUp() => Add("mouseup");
 }
 
-/// <summary>A square collider for pointer tests (the physics colliders are tested on their own).</summary>
-public sealed class SquareCollider : Collider2D
-{
-    public float half = 0.5f;
-    public override bool OverlapPoint(Vector2 p)
-    {
-        var c = transform.position;
-        return MathF.Abs(p.X - c.X) <= half && MathF.Abs(p.Y - c.Y) <= half;
-    }
-}
 
 public class EventSystemTests
 {
@@ -205,7 +195,7 @@ public class EventSystemTests
         var go = new GameObject(name);
         go.transform.position = pos;
         go.AddComponent<SpriteRenderer>().sortingOrder = order;
-        go.AddComponent<SquareCollider>();
+        go.AddComponent<BoxCollider2D>().size = Vector2.One;
         go.AddComponent<Recorder>().log = log;
     }
 

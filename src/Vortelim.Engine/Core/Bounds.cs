@@ -18,6 +18,8 @@ public struct Bounds : IEquatable<Bounds>
 
     public void Encapsulate(Vector3 p) => SetMinMax(Vector3.Min(min, p), Vector3.Max(max, p));
 
+    public void Encapsulate(Bounds b) => SetMinMax(Vector3.Min(min, b.min), Vector3.Max(max, b.max));
+
     public bool Contains(Vector3 p)
     {
         var mn = min; var mx = max;
