@@ -178,8 +178,7 @@ public class GameManager : Behaviour, Torneio.ITorneioListener
 
     void LiberaCliqueMenu()
     {
-        // Menu click lock of the menu button family:
-        // ClickBounce.isBloqueado = false;
+        ClickBounce.isBloqueado = false;
     }
 
     void ConfiguraAvatarMinigame()
@@ -200,19 +199,21 @@ public class GameManager : Behaviour, Torneio.ITorneioListener
     }
 
     // Background track: the audio source beside this component, clip and looping from scene data.
+    AudioSource audioTrilha;
+
     void TocaTrilha()
     {
-        // audioTrilha = GetComponent<AudioSource>();
-        // audioTrilha.Play();
+        audioTrilha = GetComponent<AudioSource>();
+        audioTrilha?.Play();
     }
 
     void PauseAudioTrilha()
     {
-        // if (audioTrilha.isPlaying) audioTrilha.Pause();
+        if (audioTrilha != null && audioTrilha.isPlaying) audioTrilha.Pause();
     }
 
     void ContinueAudioTrilha()
     {
-        // if (!audioTrilha.isPlaying) audioTrilha.UnPause();
+        if (audioTrilha != null && !audioTrilha.isPlaying) audioTrilha.UnPause();
     }
 }

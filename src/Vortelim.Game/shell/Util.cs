@@ -171,4 +171,53 @@ public static class Util
 
     /// <summary>Whether the primary pointer button is held in this frame.</summary>
     public static bool IsClickDown() => Input.GetMouseButton(0);
+
+    /// <summary>Keeps red, green and blue and writes the colour back with the new alpha.</summary>
+    public static void SetAlpha(Image image, float newAlpha)
+    {
+        var c = image.color; c.a = newAlpha; image.color = c;
+    }
+
+    public static void SetAlpha(SpriteRenderer renderer, float newAlpha)
+    {
+        var c = renderer.color; c.a = newAlpha; renderer.color = c;
+    }
+
+    public static void SetAlpha(Text text, float newAlpha)
+    {
+        var c = text.color; c.a = newAlpha; text.color = c;
+    }
+
+    /// <summary>Plays a source from its start unless every shared sound is paused.</summary>
+    public static void PlayAudioSource(AudioSource audio)
+    {
+        if (PauseAudios.PauseAll || audio == null) return;
+        audio.Play();
+    }
+
+    /// <summary>Length in seconds of clip <paramref name="indexAnim"/> of the animator's controller.</summary>
+    public static float GetTimeLengthAnimator(Animator animator, int indexAnim = 0) =>
+        animator.runtimeAnimatorController.animationClips[indexAnim].length;
+
+    /// <summary>Whether the renderer's world bounds meet the camera's view volume. Allocation-free: the scenery calls it every frame.</summary>
+    public static bool IsVisible(Camera camera, Renderer renderer)
+    {
+        if (camera == null || renderer == null) return false;
+        var b = renderer.bounds;
+        return camera.IsVisible(in b);
+    }
+
+    /// <summary>Screen point to world: the camera's own conversion for an orthographic camera, else the z = 0 plane.</summary>
+    public static Vector3 GetWorldPositionCamera(Vector3 position, Camera camera) =>
+        camera.orthographic ? camera.ScreenToWorldPoint(position) : GetWorldPositionOnPlane(position, camera);
+
+    /// <summary>Where the camera's ray through a screen point meets the plane z = 0 (the ray's origin when parallel).</summary>
+    public static Vector3 GetWorldPositionOnPlane(Vector3 screenPosition, Camera camera)
+    {
+        var origin = camera.ScreenToWorldPoint(new Vector3(screenPosition.X, screenPosition.Y, 0f));
+        var dir = camera.transform.forward;
+        if (MathF.Abs(dir.Z) < 1e-6f) return origin;
+        float t = -origin.Z / dir.Z;
+        return origin + dir * t;
+    }
 }

@@ -20,6 +20,8 @@ public class VortelimGame : IGame
         Persistency.ResetStatics();
         GameController.ResetStatics();
         ConfigPirilos.ResetStatics();
-        // The click locks join here with the button bases.
+        AbstractCliqueBounce.ResetStatics();
+        ClickBounce.ResetStatics();
+        PauseAudios.ResetStatics();
     }
 }
