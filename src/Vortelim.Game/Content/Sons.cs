@@ -1,0 +1,30 @@
+using System.Collections.Concurrent;
+
+namespace Vortelim.Game.Content;
+
+/// <summary>
+/// The game's sounds by name, synthesised once per process and shared (a clip is never changed after it is made).
+/// <see cref="PreparaTodos"/> renders the whole set at start-up on the machine's cores.
+/// </summary>
+public static class Sons
+{
+    static readonly ConcurrentDictionary<string, AudioClip> prontos = new();
+    static int todosProntos;
+
+    /// <summary>The clip of a recipe (or of a gift sound by its name), rendering it the first time.</summary>
+    public static AudioClip Clip(string nome)
+    {
+        if (string.IsNullOrEmpty(nome)) return null;
+        return prontos.GetOrAdd(nome, static n =>
+            SoundRecipes.Names.Contains(n) ? SoundRecipes.Render(n) : SoundRecipes.GiftSound(n));
+    }
+
+    public static bool IsLoop(string nome) => SoundRecipes.IsLoop(nome);
+
+    /// <summary>Renders every recipe once (the first call does the work; later calls return at once).</summary>
+    public static void PreparaTodos()
+    {
+        if (Interlocked.Exchange(ref todosProntos, 1) == 1) return;
+        foreach (var kv in SoundRecipes.RenderAll()) prontos.TryAdd(kv.Key, kv.Value);
+    }
+}
