@@ -43,7 +43,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
 
         var world = rt.GetSystem<RenderWorld>();
         cams.Clear();
-        foreach (var c in world.Cameras) cams.Add(c);
+        var wc = world.Cameras;
+        for (int i = 0; i < wc.Count; i++) cams.Add(wc[i]);
         for (int i = 1; i < cams.Count; i++)
         {
             var c = cams[i]; int j = i - 1;

@@ -9,6 +9,8 @@ public sealed class WindowOptions
     public string Title = "Vortelim";
     /// <summary>Wait for the display's refresh (at its rate) instead of running unthrottled.</summary>
     public bool VSync = true;
+    /// <summary>Multisampled edges; off by default: the art is rasterised smooth already, and on software renderers it costs a lot.</summary>
+    public bool Msaa;
     /// <summary>Stop after this many frames (benchmarks, window tests); 0 = until closed.</summary>
     public int MaxFrames;
 }
