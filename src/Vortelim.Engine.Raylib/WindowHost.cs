@@ -74,9 +74,9 @@ public sealed class WindowHost
             TextLayout.Measurer = fonts;
             renderer = new RaylibFrameRenderer(fonts);
 
-            // AUDIO: the lead wires the audio backend (RaylibAudioBackend) here, before the runtime starts.
-
             Runtime = HostSetup.CreateRuntime(game, options);
+            // Sound when the machine has a device; otherwise the silent backend stays and the game plays on.
+            Runtime.GetSystem<AudioSystem>().UseBackend(new RaylibAudioBackend());
             var capture = Runtime.GetSystem<FrameCapture>();
             capture.Encoder = new SkiaImageEncoder();
             renderer.Capture = capture;

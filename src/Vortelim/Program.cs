@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Vortelim.Engine.Raylib;
+using Vortelim.Engine.Raylib.Showcase;
 using Vortelim.Game;
 
 namespace Vortelim;
@@ -24,9 +25,14 @@ public static class Program
         var game = new VortelimGame();
         if (cl.Headless) return RunHeadless(game, options, cl);
 
-        var window = new WindowOptions { Width = cl.Width, Height = cl.Height, Fullscreen = cl.Fullscreen };
-        using var host = new WindowHost(game, options, window, cl.Showcase ? Showcase.ScenePath : null, cl.Showcase ? Showcase.Register : null);
-        host.Run();
+        var window = new WindowOptions { Width = cl.Width, Height = cl.Height, FullScreen = cl.Fullscreen };
+        var host = new WindowHost(cl.Showcase ? new Showcase.Game() : game, options, window);
+        try { host.Run(); }
+        catch (InvalidOperationException e) when (e.Message.Contains("window"))
+        {
+            Console.Error.WriteLine($"vortelim: {e.Message}. Try --headless to run without a window.");
+            return 1;
+        }
         return 0;
     }
 
@@ -36,7 +42,7 @@ public static class Program
         using var host = new HeadlessHost(game, options);
         var wall = Stopwatch.StartNew();
         float limit = cl.RunSeconds ?? (cl.Autoplay ? 3600f : 10f);
-        int maxFrames = (int)(limit / host.FrameStep);
+        int maxFrames = (int)Math.Round(limit / host.FrameStep);
         while (!host.Runtime.QuitRequested && host.FramesRun < maxFrames) host.RunFrame();
         wall.Stop();
         double game_s = host.Runtime.Time.time;

@@ -31,7 +31,7 @@ Usage: vortelim [options]
   --data-dir DIR             where settings, archive and log are kept (also VORTELIM_DATA_DIR)
   --pictures-dir DIR         where saved newspaper pages go (default: the pictures folder)
   --seed N                   seed every random draw, so a game can be replayed
-  --headless                 run without a window, sound or GPU
+  --headless                 run without a window, sound or GPU (with --run-seconds, default 10 s, unless autoplaying)
   --autoplay                 a built-in player plays a whole tournament
   --rounds N                 rounds for the built-in player (3, 5, 7 or 9; default 3)
   --quit-after-tournament    quit when the built-in player's tournament is over
