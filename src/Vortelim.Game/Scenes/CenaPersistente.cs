@@ -2,6 +2,7 @@ namespace Vortelim.Game;
 
 /// <summary>The persistent scene: the game manager with the two teams and their players. Loaded once, at the first
 /// screen, and kept alive by <see cref="Persistency"/>.</summary>
+[RegistraCena(Cenas.Persistente)]
 public sealed class CenaPersistente : ISceneBuilder
 {
     static readonly Enuns.Personagem[] Azul = { Enuns.Personagem.LORAO, Enuns.Personagem.TUQUIM, Enuns.Personagem.BELOTA };

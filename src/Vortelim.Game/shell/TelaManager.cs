@@ -93,6 +93,15 @@ public static class TelaManager
         other.LoadScenes();
     }
 
+    /// <summary>Before a single-mode load (a scene transition): every screen and sub-scene except the survivors goes,
+    /// so none of them counts as loaded any more and the next composer loads its sub-scenes again.</summary>
+    public static void PreparaCargaUnica(string destino)
+    {
+        scenes.Clear();
+        scenesRemove = null;
+        mainScene = destino;
+    }
+
     static string Pop()
     {
         int last = previousTela.Count - 1;

@@ -5,10 +5,21 @@ public class VortelimGame : IGame
 {
     public virtual string FirstScene => Cenas.TelaInicio;
 
+    /// <summary>Every scene builder of the game marked with <see cref="RegistraCenaAttribute"/>, under its identifier.</summary>
     public virtual void RegisterScenes(SceneCatalog catalog)
     {
-        catalog.Register(Cenas.Persistente, new CenaPersistente());
-        catalog.Register(Cenas.TelaInicio, new CenaTelaInicio());
+        foreach (var t in typeof(VortelimGame).Assembly.GetTypes())
+        {
+            if (t.IsAbstract || !typeof(ISceneBuilder).IsAssignableFrom(t)) continue;
+            foreach (var a in (RegistraCenaAttribute[])t.GetCustomAttributes(typeof(RegistraCenaAttribute), false))
+                catalog.Register(a.Path, (ISceneBuilder)Activator.CreateInstance(t));
+        }
+    }
+
+    /// <summary>Sounds are synthesised in the background while the first screen loads.</summary>
+    public virtual void Started(Runtime runtime)
+    {
+        Task.Run(Vortelim.Game.Content.Sons.PreparaTodos);
     }
 
     /// <summary>Every static of the game back to its start state, so games can start one after another.</summary>
