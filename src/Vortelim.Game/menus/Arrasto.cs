@@ -53,9 +53,13 @@ public class Arrasto : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandl
         vagaColission = vaga;
     }
 
+    /// <summary>Leaving a slot's background forgets that slot. Leaving the background of another slot does not: the
+    /// figure may already be over its next slot when it lets go of the last one.</summary>
     public override void OnTriggerExit2D(Collider2D other)
     {
-        if (other.gameObject.name.Contains("Fundo")) vagaColission = null;
+        if (!other.gameObject.name.Contains("Fundo")) return;
+        var dono = other.GetComponentInParent<LugarTime>();
+        if (dono == null || vagaColission == null || dono == vagaColission) vagaColission = null;
     }
 
     void Segue(Vector2 tela)
