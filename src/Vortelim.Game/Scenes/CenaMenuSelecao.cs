@@ -18,7 +18,7 @@ public sealed class CenaMenuSelecao : ISceneBuilder
     /// <summary>Slot centres of one team, captain first, from the outer edge in.</summary>
     static readonly float[] VagasX = { 8.0f, 5.8f, 3.6f };
     const float VagasY = 1.7f;
-    /// <summary>Escala of the portraits: 256 px pictures at 1.54 world units.</summary>
+    /// <summary>Scale of the portraits: 256 px pictures at 1.54 world units.</summary>
     const float EscalaRetrato = 0.6f;
 
     public void Build(Scene scene)
@@ -84,7 +84,11 @@ public sealed class CenaMenuSelecao : ISceneBuilder
         toque.radius = 0.7f;
         var figura = go.AddComponent<PersonagemMenu>();
         go.AddComponent<Arrasto>();
-        Kit.Figura("Retrato", go.transform, "p_" + KitMenus.Nome(p), Vector3.Zero, EscalaRetrato, order: 20);
+        // The portrait is drawn by the figure itself (not a child), so the pointer finds the figure above the slot
+        // it sits on; its pixels per unit make it 1.54 units wide while the figure keeps a scale of 1.
+        var retrato = go.AddComponent<SpriteRenderer>();
+        retrato.sprite = Sprite.Load("p_" + KitMenus.Nome(p)).WithLayout(100f / EscalaRetrato, Kit.Centro);
+        retrato.sortingOrder = 20;
         return figura;
     }
 
