@@ -10,7 +10,7 @@ namespace Vortelim.Game;
 /// </summary>
 public partial class MenuSelecao : Behaviour
 {
-    public static readonly List<int> RODADAS = new() { 3, 5, 7, 9 };
+    public static readonly IReadOnlyList<int> RODADAS = Array.AsReadOnly(new[] { 3, 5, 7, 9 });
 
     /// <summary>Between two figures of the automatic completion, so the players see each one fly in.</summary>
     const float EsperaTime = 1f;

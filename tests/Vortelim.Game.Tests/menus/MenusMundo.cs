@@ -40,12 +40,15 @@ public sealed class MenusMundo : IDisposable
         return gm;
     }
 
-    public void VaiPara(Action pedido, string cena)
+    public void VaiPara(Action pedido, string cena, float segundos = 3f)
     {
         pedido();
-        Host.RunUntil(() => TelaManager.TelaComposer != null && TelaManager.TelaComposer.gameObject.scene.path == cena, 3, cena);
+        Host.RunUntil(() => EstaEm(cena), segundos, cena);
         Host.RunFrames(3);
     }
+
+    /// <summary>The screen whose main scene is <paramref name="cena"/> stands (its composer has announced itself).</summary>
+    public static bool EstaEm(string cena) => TelaManager.TelaComposer != null && TelaManager.TelaComposer.gameObject.scene.path == cena;
 
     public GameObject Get(string path) => Host.Get(path);
 
