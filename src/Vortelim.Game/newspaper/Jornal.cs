@@ -118,8 +118,12 @@ public class Jornal : Behaviour
         var manchetes = new Manchetes();
         if (sobreOTime) return manchetes.GetMancheteTime(minigame).Replace(Manchetes.MARCA_TIME, vencedor.Nome);
 
-        var modelo = manchetes.GetMancheteJogadores(minigame);
-        var jogadores = vencedor.Jogadores;
+        return MancheteJogadores(manchetes.GetMancheteJogadores(minigame), vencedor.Jogadores);
+    }
+
+    /// <summary>A player template with its three placeholder words replaced by <paramref name="jogadores"/>.</summary>
+    public static string MancheteJogadores(string modelo, IList<string> jogadores)
+    {
         var sb = new StringBuilder(modelo.Length + 32);
         int i = 0;
         foreach (var palavra in modelo.Split(' '))
@@ -149,6 +153,7 @@ public class Jornal : Behaviour
     {
         if (trofeu == null) return;
         trofeu.sprite = id >= 0 && id < trofeus.Length ? trofeus[id] : null;
+        trofeu.enabled = trofeu.sprite != null;
     }
 
     static string Numero(int n) => n.ToString(CultureInfo.InvariantCulture);

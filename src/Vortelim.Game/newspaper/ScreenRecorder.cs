@@ -24,6 +24,9 @@ public class ScreenRecorder : Behaviour
     /// <summary>Whether a save has been asked for and not yet answered.</summary>
     public bool Aguardando => aguardando;
 
+    /// <summary>The screen whose button set the last finished save gave back (the gallery's or the newspaper's).</summary>
+    public Enuns.Tela BotoesDevolvidos { get; private set; }
+
     public override void OnEnable()
     {
         GallerySaver.ScreenshotTaken += OnScreenshotTaken;
@@ -73,10 +76,11 @@ public class ScreenRecorder : Behaviour
     void Termina(bool salvou)
     {
         aguardando = false;
+        BotoesDevolvidos = TelaAtual.telaAtual == Enuns.Tela.GALERIA ? Enuns.Tela.GALERIA : Enuns.Tela.JORNAL;
         var botoes = Instancias.BotaoManager;
         if (botoes != null)
         {
-            if (TelaAtual.telaAtual == Enuns.Tela.GALERIA) botoes.SetTelaGaleria();
+            if (BotoesDevolvidos == Enuns.Tela.GALERIA) botoes.SetTelaGaleria();
             else botoes.SetTelaJornal();
         }
         if (aviso != null)
