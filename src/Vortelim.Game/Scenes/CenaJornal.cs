@@ -25,7 +25,8 @@ public sealed class CenaJornal : ISceneBuilder
     public void Build(Scene scene)
     {
         bool galeria = scene.path == Cenas.TelaGaleria;
-        var root = new GameObject(galeria ? "TelaGaleria" : "TelaJornal");
+        // The screen's root is its canvas: a canvas fits itself to the screen only when nothing is above it.
+        var root = Kit.Canvas(galeria ? "TelaGaleria" : "TelaJornal", 5);
         var composer = root.AddComponent<TelaComposer>();
         composer.scenesLoad = new List<string> { Cenas.Cenario, Cenas.BotoesMenu };
         root.AddComponent<TelaAtual>().tela = galeria ? Enuns.Tela.GALERIA : Enuns.Tela.JORNAL;
@@ -36,7 +37,7 @@ public sealed class CenaJornal : ISceneBuilder
         animator.runtimeAnimatorController = Controlador();
         manager.animator = animator;
 
-        var canvas = Kit.Canvas("CanvasJornal", 5, root.transform);
+        var canvas = root;
         Kit.Imagem("Veu", canvas.transform, null, Kit.Centro, Vector2.Zero, new Vector2(4000, 3000), new Color(0.1f, 0.08f, 0.2f, 0.35f));
 
         var pagina = Kit.Ui("Pagina", canvas.transform, Kit.Centro, Vector2.Zero, new Vector2(1280, 960));
@@ -54,7 +55,7 @@ public sealed class CenaJornal : ISceneBuilder
 
         manager.contador = Contador(canvas.transform);
 
-        var recorder = new GameObject("ScreenRecorder");
+        var recorder = new GameObject("ScreenRecorder", typeof(RectTransform));
         recorder.transform.SetParent(root.transform, false);
         manager.screenRecorder = recorder.AddComponent<ScreenRecorder>();
         manager.screenRecorder.hideGUI = true;
@@ -195,7 +196,7 @@ public sealed class CenaJornal : ISceneBuilder
     // exit is out of sight by then.
     static AnimatorController Controlador()
     {
-        const string p = "CanvasJornal/Pagina";
+        const string p = "Pagina";
         var sair = new AnimationClip("jornal_sair", 0.9f)
             .Position(p, Ease.In, (0f, PaginaNoLugar), (0.42f, PaginaSaindo), (0.9f, PaginaSaindo))
             .RotationZ(p, Ease.In, (0f, 0f), (0.42f, 16f), (0.9f, 16f));
