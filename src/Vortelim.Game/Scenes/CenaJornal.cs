@@ -106,8 +106,10 @@ public sealed class CenaJornal : ISceneBuilder
         float x = lado * 180;
         var campeao = Kit.Texto("Campeao", t, "CAMPEÃO!", 34, Kit.Centro, new Vector2(x, -15), new Vector2(360, 50), Tinta);
         campeao.fontStyle = FontStyle.Bold;
-        jornal.textTime = Kit.Texto("Time", t, "", 54, Kit.Centro, new Vector2(x, -80), new Vector2(380, 70), Tinta);
+        // "TIME VERMELHO" must stay on one line, under "CAMPEÃO!".
+        jornal.textTime = Kit.Texto("Time", t, "", 46, Kit.Centro, new Vector2(x, -80), new Vector2(470, 70), Tinta);
         jornal.textTime.fontStyle = FontStyle.Bold;
+        jornal.textTime.horizontalOverflow = HorizontalWrapMode.Overflow;
         jornal.placarVencedor = Kit.Texto("PlacarVencedor", t, "", 110, Kit.Centro, new Vector2(x - 95, -230), new Vector2(150, 140), Tinta);
         jornal.placarVencedor.fontStyle = FontStyle.Bold;
         Kit.Texto("Versus", t, "×", 70, Kit.Centro, new Vector2(x, -225), new Vector2(60, 100), Tinta);
