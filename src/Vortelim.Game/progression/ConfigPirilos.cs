@@ -55,8 +55,10 @@ public abstract class ConfigPirilos : Behaviour
     {
         var galera = GaleraReunida;
         if (galera == null) return;
+        // A roster placed without pictures takes the game's own portraits, so no card or banner goes without a face.
+        if (avatares == null || avatares.Length == 0) avatares = CarregaAvatares();
         foreach (var p in galera)
-            if (p != null) p.Avatar = Util.GetSpriteName(NomeAvatar(p.Nome), avatares ?? []);
+            if (p != null) p.Avatar = Util.GetSpriteName(NomeAvatar(p.Nome), avatares);
     }
 
     /// <summary>The avatar picture name of a character name: "Lorao" → "p_lorao".</summary>
