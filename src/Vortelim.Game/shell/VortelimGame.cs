@@ -34,5 +34,9 @@ public class VortelimGame : IGame
         AbstractCliqueBounce.ResetStatics();
         ClickBounce.ResetStatics();
         PauseAudios.ResetStatics();
+        GradeDePresentes.ResetStatics();
+        Notificacoes.ResetStatics();
+        AnunciaProgressao.ResetStatics();
+        EscolhaDePersonagem.ResetStatics();
     }
 }
