@@ -37,6 +37,11 @@ public class MiniGameManager : Behaviour, PopupMiniGame.IPopupListener, TrocaTim
     // not ask again, or a second answer would record the same round twice.
     bool rodadaEncerrada;
 
+    // What the question interrupted. Declining goes back to exactly that: a question asked during the banner or the
+    // start overlay must not start the clock before the player's first tap.
+    bool liberadoAntes;
+    bool relogioAntes;
+
     /// <summary>Play is open: the players may act and substitute.</summary>
     public bool IsLiberado => isLiberado;
 
@@ -77,6 +82,11 @@ public class MiniGameManager : Behaviour, PopupMiniGame.IPopupListener, TrocaTim
     public void QuerDesistir()
     {
         if (rodadaEncerrada) return;
+        if (!Instancias.PopupMiniGame.popupDesiste.activeSelf)
+        {
+            liberadoAntes = isLiberado;
+            relogioAntes = Instancias.TimeRound.ActiveLoop;
+        }
         isLiberado = false;
         Instancias.TimeRound.PauseTime();
         Instancias.PopupMiniGame.OpenDesistencia();
@@ -93,7 +103,7 @@ public class MiniGameManager : Behaviour, PopupMiniGame.IPopupListener, TrocaTim
 
     public void Continua()
     {
-        isLiberado = true;
+        isLiberado = liberadoAntes;
         Instancias.PopupMiniGame.CloseDesistencia();
         StartCoroutine(ContinuaComDelay());
     }
@@ -196,7 +206,7 @@ public class MiniGameManager : Behaviour, PopupMiniGame.IPopupListener, TrocaTim
     IEnumerator ContinuaComDelay()
     {
         yield return new WaitForSeconds(EsperaContinua);
-        Instancias.TimeRound.Continue();
+        if (relogioAntes) Instancias.TimeRound.Continue();
         minigameBase.EventContinue();
     }
 }
