@@ -153,12 +153,14 @@ public sealed class CenaTelaMinigame : ISceneBuilder
         Veu(rt.gameObject, VeuSuave);
         rt.gameObject.AddComponent<PopupPlacar>();
 
-        var fundo = Kit.Ui("Fundo", rt, Kit.Centro, Vector2.Zero, new Vector2(1400, 800));
+        // The frame alone takes the winner's colour; the two cards stay white so their coloured labels read well.
+        var quadro = Kit.Ui("Quadro", rt, Kit.Centro, Vector2.Zero, new Vector2(1400, 800));
+        Entrada(quadro.gameObject, AnimatorUpdateMode.Normal);
+        var fundo = Kit.Ui("Fundo", quadro, Kit.Centro, Vector2.Zero, new Vector2(1400, 800));
         Kit.Imagem("Painel", fundo, "painel", Kit.Centro, Vector2.Zero, new Vector2(1400, 800));
-        Entrada(fundo.gameObject, AnimatorUpdateMode.Normal);
-        Confetes(fundo);
+        Confetes(quadro);
 
-        var vencedor = Kit.Ui("Vencedor", fundo, Kit.Centro, new Vector2(-250, 0), new Vector2(640, 660));
+        var vencedor = Kit.Ui("Vencedor", quadro, Kit.Centro, new Vector2(-250, 0), new Vector2(640, 660));
         Kit.Imagem("Cartao", vencedor, "painel", Kit.Centro, Vector2.Zero, new Vector2(640, 660));
         Kit.Imagem("Trofeu", vencedor, "trofeu_1", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(200, 250));
         var nomeV = Kit.Texto("Nome", vencedor, "", 84, Kit.Centro, new Vector2(0, -40), new Vector2(600, 110));
@@ -166,7 +168,7 @@ public sealed class CenaTelaMinigame : ISceneBuilder
         nomeV.fontStyle = FontStyle.Bold;
         ptsV.fontStyle = FontStyle.Bold;
 
-        var perdedor = Kit.Ui("Perdedor", fundo, Kit.Centro, new Vector2(380, -40), new Vector2(440, 480));
+        var perdedor = Kit.Ui("Perdedor", quadro, Kit.Centro, new Vector2(380, -40), new Vector2(440, 480));
         Kit.Imagem("Cartao", perdedor, "painel", Kit.Centro, Vector2.Zero, new Vector2(440, 480));
         var nomeP = Kit.Texto("Nome", perdedor, "", 58, Kit.Centro, new Vector2(0, 60), new Vector2(420, 90));
         var ptsP = Kit.Texto("Pontos", perdedor, "", 110, Kit.Centro, new Vector2(0, -70), new Vector2(420, 140));
@@ -185,13 +187,13 @@ public sealed class CenaTelaMinigame : ISceneBuilder
     }
 
     // The winner's colour fills the frame; confetti in fixed festive colours sit on it and fall gently.
-    static void Confetes(Transform fundo)
+    static void Confetes(Transform quadro)
     {
         var cores = new[] { "FFD23F", "FF6FB5", "7CE05A", "FFFFFF", "B98CFF", "FF9F40" };
         var pos = new[] { (-640f, 330f), (-560f, -300f), (610f, 320f), (640f, -260f), (-40f, 360f), (150f, -360f), (-660f, 20f), (660f, 60f) };
         for (int i = 0; i < pos.Length; i++)
         {
-            var conf = Kit.Ui("Confete" + i, fundo.parent, Kit.Centro, new Vector2(pos[i].Item1, pos[i].Item2), new Vector2(44, 44));
+            var conf = Kit.Ui("Confete" + i, quadro, Kit.Centro, new Vector2(pos[i].Item1, pos[i].Item2), new Vector2(44, 44));
             var img = conf.gameObject.AddComponent<Image>();
             img.sprite = Sprite.Load("confete");
             img.color = Util.HexToColor(cores[i % cores.Length]);

@@ -51,13 +51,24 @@ public class PopupMiniGame : Behaviour, PopupPlacar.IPlacar, ClickPopup.IClickpo
         txtPerdedor.text = perdedor.GetNome();
         ptsPerdedor.text = perdedor.GetPontos();
 
-        // Colours go to what is active now, before the panel shows.
-        foreach (var img in fundo.GetComponentsInChildren<Image>()) img.color = vencedor.GetCor();
-        foreach (var t in fundoVencedor.GetComponentsInChildren<Text>()) t.color = vencedor.GetCor();
-        foreach (var t in fundoPerdedor.GetComponentsInChildren<Text>()) t.color = perdedor.GetCor();
+        // Colours go to what is switched on now, before the panel shows (the hidden panel itself does not count).
+        foreach (var img in Ligados<Image>(fundo)) img.color = vencedor.GetCor();
+        foreach (var t in Ligados<Text>(fundoVencedor)) t.color = vencedor.GetCor();
+        foreach (var t in Ligados<Text>(fundoPerdedor)) t.color = perdedor.GetCor();
 
         popupPlacar.SetActive(true);
         popupPlacar.GetComponent<PopupPlacar>().WaitToClose(this);
+    }
+
+    // The components under the area whose objects, from the area down, are all switched on.
+    static IEnumerable<T> Ligados<T>(GameObject area) where T : Component
+    {
+        foreach (var c in area.GetComponentsInChildren<T>(true))
+        {
+            bool ligado = true;
+            for (var t = c.transform; t != null && ligado; t = t == area.transform ? null : t.parent) ligado = t.gameObject.activeSelf;
+            if (ligado) yield return c;
+        }
     }
 
     public void ClosePopupPlacar() => popupPlacar.SetActive(false);
