@@ -95,6 +95,7 @@ public partial class PersonagemAnimado : Behaviour
     {
         foreach (var sr in GetComponentsInChildren<SpriteRenderer>(true))
             if (sr.gameObject.CompareTag(TagColorido)) sr.color = cor;
+        foreach (var emblema in GetComponentsInChildren<EmblemaTime>(true)) emblema.AplicaCor(cor);
         if (MiniGameAtual() == Enuns.MiniGame.BEXIGA) SetCorEscudo(cor);
     }
 
