@@ -22,10 +22,9 @@ public sealed class CenaTelaMinigame : ISceneBuilder
         composer.scenesLoad = new List<string> { Cenas.Cenario, Cenas.BotoesMenu };
         composer.scenesPopup = new List<string> { Cenas.Basquete, Cenas.Estilingue, Cenas.Donuts, Cenas.Bexigas, Cenas.Corda };
 
+        // The avatar carries its own substitution relay; each minigame places it on its field.
         var mundo = Kit.Obj("Fundo");
-        var avatar = MinigameProvisorio.Avatar(mundo.transform);
-        avatar.transform.localPosition = new Vector3(0f, -1.6f, 0f);
-        MinigameProvisorio.Troca(mundo.transform);
+        AvatarPrefab.Build(mundo.transform);
 
         var canvas = Kit.Canvas("CanvasMinigame", 10);
         canvas.tag = TagCanvas;
@@ -34,8 +33,8 @@ public sealed class CenaTelaMinigame : ISceneBuilder
         Relogio(c);
         Pontos(c);
         var inicio = Inicio(c);
-        MinigameProvisorio.Banco(c);
-        MinigameProvisorio.Faixa(c);
+        BancoPrefab.Build(c);
+        FaixaPrefab.Build(c);
         Popups(c);
 
         var gestor = Kit.Obj("MiniGameManager", raiz.transform).AddComponent<MiniGameManager>();

@@ -12,9 +12,11 @@ public class ContadorTempo : Behaviour
     /// <summary>The unit of <see cref="quantidade"/>; the value is its length in seconds.</summary>
     public enum Escala { HORAS = 3600, MINUTOS = 60, SEGUNDOS = 1 }
 
-    /// <summary>The clock the counters read: the local time, replaceable so the counters can be checked without
+    /// <summary>Replaces the local time the counters read (null: the real clock), so they can be checked without
     /// waiting.</summary>
-    internal static Func<DateTime> agora = () => DateTime.Now;
+    internal static Func<DateTime> relogio;
+
+    static DateTime agora() => relogio?.Invoke() ?? DateTime.Now;
 
     /// <summary>True: time elapsed since the stored moment; false: time left until it.</summary>
     public bool progressivo;
