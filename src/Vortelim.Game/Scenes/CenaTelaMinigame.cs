@@ -51,7 +51,7 @@ public sealed class CenaTelaMinigame : ISceneBuilder
     static void Relogio(Transform canvas)
     {
         var rt = Kit.Ui("Relogio", canvas, new Vector2(0f, 1f), new Vector2(40, -30), new Vector2(520, 240), new Vector2(0f, 1f));
-        var placa = Kit.Imagem("Placa", rt, "painel", new Vector2(0f, 0.5f), new Vector2(330, -10), new Vector2(300, 150));
+        var placa = Kit.Imagem("Placa", rt, "painel", new Vector2(0f, 0.5f), new Vector2(375, -10), new Vector2(300, 150));
         var fundo = Kit.Imagem("Cronometro", rt, "relogio_fundo", new Vector2(0f, 0.5f), new Vector2(120, 0), new Vector2(240, 240));
         // The sector covers the face inside its marks: the face's centre sits 14/200 below the picture's centre.
         var setorImg = Kit.Imagem("Setor", fundo.transform, "ponto_trajetoria", Kit.Centro, new Vector2(0, -17), new Vector2(132, 132),
