@@ -12,6 +12,9 @@ public class NotificacoesTests : IDisposable
     public sealed class TurnoTeste : MiniGameManager
     {
         public bool Jogando { set => isLiberado = value; }
+        // Only the turn's open flag matters here: no match is set up.
+        public override void Awake() => Instancias.MiniGameManager = this;
+        public override void Start() { }
     }
 
     readonly GameWorld world;
