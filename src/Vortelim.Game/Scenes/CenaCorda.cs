@@ -15,6 +15,10 @@ public sealed class CenaCorda : ISceneBuilder
     public const float AlturaAlta = PalcoMinigames.TopoY - 0.75f;
     public const float Largura = 17f;
     public const float Disparo = 0.32f;
+    /// <summary>Seconds from the tap to the first sweep's aim.</summary>
+    public const float Inicio = 1.2f;
+    /// <summary>A sweep fires this long before the next one starts aiming.</summary>
+    public const float Mira = 0.55f;
 
     /// <summary>B = low sweep (jump), C = high sweep (duck).</summary>
     public const string Sequencia = "BBCCBCBBCBCCBCBBCCBCBCCBBCBCCBCBBC";
@@ -67,6 +71,19 @@ public sealed class CenaCorda : ISceneBuilder
     /// <summary>Seconds from one sweep to the next: slow for the first sweeps, then gently quicker.</summary>
     public static float Periodo(int i) => MathF.Max(1.3f, 2.7f - 0.06f * i);
 
+    /// <summary>When each sweep fires in the beam's clip, and whether it is low (jump) or high (duck).</summary>
+    public static List<(float fogo, bool baixo)> Disparos()
+    {
+        var lista = new List<(float, bool)>();
+        float t = Inicio;
+        for (int i = 0; i < Sequencia.Length; i++)
+        {
+            lista.Add((t + Periodo(i) - Mira, Sequencia[i] == 'B'));
+            t += Periodo(i);
+        }
+        return lista;
+    }
+
     /// <summary>The looping beam animation: each sweep aims (faint glow slides to its height, arrows blink), fires
     /// bright for a moment with the collider live, is judged, and fades.</summary>
     public static AnimationClip Clip()
@@ -79,7 +96,7 @@ public sealed class CenaCorda : ISceneBuilder
         var clip = new AnimationClip("corda", 0f, loop: true);
         // Nothing is live until the first sweep fires.
         clip.Event(0.01f, nameof(Corda.EndCordaBaixo));
-        float t = 1.2f;
+        float t = Inicio;
         float y = AlturaBaixa;
         ys.Add((0f, y));
         feixe.Add((0f, 0f));
@@ -89,7 +106,7 @@ public sealed class CenaCorda : ISceneBuilder
             bool baixo = Sequencia[i] == 'B';
             float p = Periodo(i);
             float alvo = baixo ? AlturaBaixa : AlturaAlta;
-            float aviso = p - 0.55f;
+            float aviso = p - Mira;
             float fogo = t + aviso;
             ys.Add((t, y));
             ys.Add((t + 0.3f, alvo));
