@@ -19,6 +19,15 @@ public sealed class MundoMinigames : IDisposable
         gm.CriaTorneio(3);
         gm.MiniGameAtual = minigame;
         gm.IniciaMinigame(new Vector3(0, 0, 120));
+        Host.RunUntil(() => Instancias.MiniGameManager != null, 3, "the minigame screen");
+        // The scenery's camera (visible height 11.25, centred on the origin) until the scenery scene exists.
+        if (Camera.main == null)
+        {
+            var cam = new GameObject("Main Camera").AddComponent<Camera>();
+            cam.gameObject.tag = "MainCamera";
+            cam.orthographicSize = 5.625f;
+            cam.transform.position = new Vector3(0f, 0f, -10f);
+        }
         Host.RunUntil(() => Instancias.MiniGameManager?.minigameBase != null && Instancias.PersonagemAnimado != null, 3, "the minigame");
         Host.RunFrames(2);
         AvatarDeTeste.Equipa(Instancias.PersonagemAnimado, minigame);
