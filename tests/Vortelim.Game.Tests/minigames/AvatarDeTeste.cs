@@ -12,6 +12,7 @@ public static class AvatarDeTeste
     public const float Pulo = 1.3f;
     public const float Abaixo = 1.4f;
     public const float Escudo = 0.95f;
+    public const float Parque = 40f;
 
     public static void Equipa(PersonagemAnimado avatar, Enuns.MiniGame minigame)
     {
@@ -21,16 +22,18 @@ public static class AvatarDeTeste
         corpo.AddComponent<BoxCollider2D>().size = new Vector2(0.9f, altura);
         var escudo = Kit.Obj("escudo_colisor", raiz.transform, new Vector3(PalcoMinigames.AvatarX, PalcoMinigames.PeitoY, 0f));
         escudo.AddComponent<BoxCollider2D>().size = new Vector2(0.3f, 1.4f);
-        escudo.SetActive(false);
+        // Lowered, the shield is parked far above the field.
+        escudo.transform.localPosition = new Vector3(PalcoMinigames.AvatarX, Parque, 0f);
 
         // The test animations move these objects; their animator lives on the avatar, so the paths go through a
         // child of the avatar that is parented to the test body.
         raiz.transform.SetParent(avatar.transform, true);
-        var c = new AnimatorController("teste").State("idle", new AnimationClip("idle", 1f, loop: true), loop: true).Default("idle");
         float y0 = corpo.transform.localPosition.Y;
-        float yE = escudo.transform.localPosition.Y;
         const string Corpo = "avatar_teste/corpo_colisor";
         const string Esc = "avatar_teste/escudo_colisor";
+        var idle = new AnimationClip("idle", 1f, loop: true);
+        if (minigame == Enuns.MiniGame.BEXIGA) idle.PositionY(Esc, (0f, Parque), (1f, Parque));
+        var c = new AnimatorController("teste").State("idle", idle, loop: true).Default("idle");
         switch (minigame)
         {
             case Enuns.MiniGame.CORDA:
@@ -45,8 +48,8 @@ public static class AvatarDeTeste
                 foreach (var (lado, x) in new[] { ("e", -Escudo), ("d", Escudo) })
                 {
                     var clip = new AnimationClip("defesa_" + lado, 0.6f)
-                        .Active(Esc, (0f, true), (0.6f, false))
                         .PositionX(Esc, (0f, x), (0.6f, x))
+                        .PositionY(Esc, (0f, PalcoMinigames.PeitoY), (0.6f, PalcoMinigames.PeitoY))
                         .Event(0.6f, nameof(PersonagemAnimado.ExecutaEventoAnimacao));
                     Estado(c, "defesa_" + lado, clip, "gatilho_bexiga_defesa_" + lado);
                     Estado(c, "dano_" + lado, new AnimationClip("dano_" + lado, 0.4f), "gatilho_bexiga_dano_" + lado);
@@ -60,7 +63,6 @@ public static class AvatarDeTeste
                 break;
         }
         avatar.animatorMiniGame.runtimeAnimatorController = c;
-        _ = yE;
     }
 
     static void Estado(AnimatorController c, string nome, AnimationClip clip, string gatilho)
