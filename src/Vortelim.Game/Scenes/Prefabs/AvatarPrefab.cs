@@ -97,7 +97,7 @@ public static class AvatarPrefab
         Parte("PernaE", corpo.transform, "corpo_perna", PosPernaE, 10, topo: true);
         Parte("PernaD", corpo.transform, "corpo_perna", PosPernaD, 10, topo: true);
         Parte("Tronco", corpo.transform, "corpo_tronco", PosTronco, 11);
-        var emblema = Kit.Figura("Emblema", corpo.transform, "badge_azul", new Vector3(0.34f, 2.45f, 0), 0.42f, 12);
+        var emblema = Kit.Figura("Emblema", corpo.transform, "badge_azul", new Vector3(0.36f, 2.5f, 0), 0.85f, 12);
         var et = emblema.gameObject.AddComponent<EmblemaTime>();
         et.azul = Sprite.Load("badge_azul");
         et.vermelho = Sprite.Load("badge_vermelho");
