@@ -38,5 +38,7 @@ public class VortelimGame : IGame
         Notificacoes.ResetStatics();
         AnunciaProgressao.ResetStatics();
         EscolhaDePersonagem.ResetStatics();
+        MoveCameraCinematica.ResetStatics();
+        ContadorTempo.relogio = null;
     }
 }
