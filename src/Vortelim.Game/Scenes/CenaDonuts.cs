@@ -11,17 +11,29 @@ namespace Vortelim.Game;
 [RegistraCena(Cenas.Donuts)]
 public sealed class CenaDonuts : ISceneBuilder
 {
-    /// <summary>World heights of the lanes, top to bottom.</summary>
-    public static readonly float[] AlturasLinhas = { 2.6f, 0.2f, -2.2f };
-    public static readonly string[] Gatilhos = { "gatilho_nave_0", "gatilho_nave_1", "gatilho_nave_2" };
-    public const float InicioX = 12.5f;
-    public const float FimX = -13f;
+    /// <summary>Where the avatar stands: its ship's lanes then sit around the middle of the field.</summary>
+    public static readonly Vector3 PosicaoAvatar = new(-6f, -0.81f, 0f);
+    /// <summary>World heights of the lanes, top to bottom: where the avatar's lane states put the ship's centre.</summary>
+    public static float[] AlturasLinhas => Alturas();
+    public static string[] Gatilhos => new[] { "gatilho_nave_0", "gatilho_nave_1", "gatilho_nave_2" };
+    public const float InicioX = 11.2f;
+    public const float FimX = -11.6f;
+
+    static float[] Alturas()
+    {
+        var f = AvatarPrefab.FAIXAS_DONUTS;
+        var a = new float[f.Length];
+        for (int i = 0; i < f.Length; i++) a[i] = PosicaoAvatar.Y + AvatarPrefab.ESCALA_PADRAO * (f[i] + AvatarPrefab.NAVE_ALTURA);
+        return a;
+    }
 
     public void Build(Scene scene)
     {
         var raiz = Kit.Obj("Donuts");
+        CameraMinigame.Build(raiz.transform);
+        raiz.AddComponent<LugarAvatar>().posicao = PosicaoAvatar;
         var controller = raiz.AddComponent<NaveController>();
-        controller.ancoras = (string[])Gatilhos.Clone();
+        controller.ancoras = Gatilhos;
         controller.somTroca = Kit.Som(raiz, "ship_whoosh", 0.8f);
 
         var modelos = Kit.Obj("Modelos", raiz.transform);

@@ -10,12 +10,15 @@ namespace Vortelim.Game;
 [RegistraCena(Cenas.Estilingue)]
 public sealed class CenaEstilingue : ISceneBuilder
 {
-    public static readonly Vector3 PosicaoLancador = new(-6.6f, -3.6f, 0f);
+    public static readonly Vector3 PosicaoAvatar = new(-7.7f, -3.3f, 0f);
+    public static readonly Vector3 PosicaoLancador = new(-6.5f, -2.5f, 0f);
     public const float AnguloRepouso = 35f;
 
     public void Build(Scene scene)
     {
         var raiz = Kit.Obj("Estilingue");
+        CameraMinigame.Build(raiz.transform);
+        raiz.AddComponent<LugarAvatar>().posicao = PosicaoAvatar;
 
         var modelos = Kit.Obj("Modelos", raiz.transform);
         var estouro = Kit.Figura("estouro", modelos.transform, "estouro", Vector3.Zero, 0.8f, 40);
@@ -47,8 +50,8 @@ public sealed class CenaEstilingue : ISceneBuilder
         fabrica.monster = robo.gameObject;
         fabrica.delayMin = 350f;
         fabrica.delayMax = 1100f;
-        fabrica.obj1 = Kit.Obj("obj1", raiz.transform, new Vector3(11.6f, -1.6f, 0f));
-        fabrica.obj2 = Kit.Obj("obj2", raiz.transform, new Vector3(12.8f, 4.9f, 0f));
+        fabrica.obj1 = Kit.Obj("obj1", raiz.transform, new Vector3(10.8f, -1.8f, 0f));
+        fabrica.obj2 = Kit.Obj("obj2", raiz.transform, new Vector3(12f, 3f, 0f));
         Kit.Som(fabricaGo, "robot_hit");
 
         var lancador = Kit.Obj("estilingue", raiz.transform, PosicaoLancador);

@@ -3,123 +3,85 @@ using Vortelim.Game;
 namespace Vortelim.Game.Tests.Minigames;
 
 /// <summary>
-/// A bench for one minigame scene: a small stand-in of the minigame screen (camera, match flow, clock, scenery,
-/// avatar, the team playing and its points label), with the minigame's own scene loaded on top as the match would.
-/// The test drives the turn as the match does (set-up, first tap, pause, time out) and plays through the host.
+/// The real game, headless, brought to the minigame screen with a drawn minigame: the real match flow, clock,
+/// avatar (whose animations move the ship and fire the shooting events), bench and banner, with the minigame's own
+/// scene opened over it. The test plays turns as a player would: waits for the banner, taps to start, presses.
 /// </summary>
 public sealed class MesaMinigame : IDisposable
 {
-    public const string CenaMesa = "Testes/MesaMinigame.scene";
-    public const float TamanhoCamera = 6f;
-
-    /// <summary>The match flow with the hooks a test needs: open or close play and count the turn's endings.</summary>
-    public sealed class ManagerDeTeste : MiniGameManager
-    {
-        bool liberadoAntes;
-        public int Fins;
-
-        public override void Awake() => Instancias.MiniGameManager = this;
-
-        public void Libera(bool valor) { isLiberado = valor; liberadoAntes = valor; }
-
-        public void Joga(TimeJogadores time) => timeJogando = time;
-
-        // The controller ends the turn by closing play; the bench closes it only through Libera.
-        public override void LateUpdate()
-        {
-            if (liberadoAntes && !isLiberado) Fins++;
-            liberadoAntes = isLiberado;
-        }
-    }
-
-    sealed class Rotulo : ITextLabel { public string text { get; set; } }
-
     public readonly GameWorld World;
-    public readonly ManagerDeTeste Manager;
-    public readonly TimeJogadores Time;
-    public AbstractMinigameBase Controller { get; private set; }
+    public readonly GameManager Gm;
+    int turnos;
+    bool placarAntes;
 
     public HeadlessHost Host => World.Host;
+    public MiniGameManager Mgm => Instancias.MiniGameManager;
+    public AbstractMinigameBase Controller => Mgm.minigameBase;
+    public TimeJogadores Time => Mgm.TimeJogando;
+    /// <summary>Turns ended so far (each end passes the turn on to the other team, or closes the round).</summary>
+    public int Fins => turnos;
 
-    public MesaMinigame(string cenaMinigame, Action<Transform> extra = null, int seed = 7)
+    public MesaMinigame(Enuns.MiniGame jogo, int seed = 7)
     {
-        World = new GameWorld(c => c.Register(CenaMesa, _ => Monta(extra)), CenaMesa, seed: seed);
-        Host.RunFrame();
-        Manager = (ManagerDeTeste)Instancias.MiniGameManager;
-        Time = Object.FindObjectOfType<TimeJogadores>();
-        Time.TimeEmCampo();
-        Manager.Joga(Time);
-        SceneManager.LoadScene(cenaMinigame, LoadSceneMode.Additive);
-        Host.RunUntil(() => Object.FindObjectOfType<AbstractMinigameBase>() != null, 2, "the minigame's controller");
-        Controller = Object.FindObjectOfType<AbstractMinigameBase>();
-        Host.RunFrame();
-        // What the controller's base does on its creation and first frame, where the match's base is not in yet.
-        if (Manager.minigameBase == null)
-        {
-            Manager.SetMiniGameBase(Controller);
-            Instancias.PersonagemAnimado.IAnimatorListener = Controller;
-            Controller.ConfigInitMinigame();
-        }
+        World = new GameWorld(seed: seed);
+        Gm = World.Start();
+        Gm.CriaTorneio(3);
+        Gm.MiniGameAtual = jogo;
+        Gm.IniciaMinigame(new Vector3(0, 0, 120));
+        Host.RunUntil(() => Mgm != null && Mgm.minigameBase != null, 3, "the minigame's controller");
+        Host.RunFrames(2);
     }
 
-    static void Monta(Action<Transform> extra)
+    GameObject Obj(string caminho) => Host.Find(caminho, includeInactive: true);
+
+    /// <summary>Waits for the banner to go and the start overlay to show: the controller has set the turn up.</summary>
+    public void PreparaTurno()
     {
-        var cam = new GameObject("Camera");
-        cam.tag = "MainCamera";
-        cam.transform.position = new Vector3(0f, 0f, -10f);
-        cam.AddComponent<Camera>().orthographicSize = TamanhoCamera;
-
-        var tela = new GameObject("TelaMinigame");
-        tela.AddComponent<ManagerDeTeste>();
-        Instancias.TimeRound = tela.AddComponent<TimeRound>();
-        Instancias.CenarioManager = tela.AddComponent<CenarioManager>();
-        var placar = tela.AddComponent<PlacarTime>();
-        placar.complemento = new Rotulo();
-        placar.numeroAcertos = new Rotulo();
-
-        var avatar = new GameObject("Avatar");
-        Instancias.PersonagemAnimado = avatar.AddComponent<PersonagemAnimado>();
-        extra?.Invoke(avatar.transform);
-
-        var time = new GameObject("TimeAzul");
-        var t = time.AddComponent<TimeJogadores>();
-        t.enumCor = Enuns.Cores.AZUL;
-        for (int i = 0; i < 3; i++)
-        {
-            var j = new GameObject("Jogador" + i);
-            j.transform.SetParent(time.transform, false);
-            var jogador = j.AddComponent<JogadorTime>();
-            jogador.personagem = (Enuns.Personagem)i;
-            t.jogadores.Add(jogador);
-        }
+        Host.RunUntil(() => Obj("CanvasMinigame/Inicio").activeInHierarchy, 6, "the start overlay");
+        turnos = 0;
+        Host.RunFrame();
     }
 
-    /// <summary>The team-swap banner has ended: the controller sets the turn up behind the start overlay.</summary>
-    public void PreparaTurno() => Controller.StartGame();
-
-    /// <summary>The first tap of the turn: play opens.</summary>
+    /// <summary>The first tap of the turn, on the overlay.</summary>
     public void Toque()
     {
-        Manager.Libera(true);
-        Controller.LateStartGame();
+        Host.Tap(UiLocator.ScreenCenter(Obj("CanvasMinigame/Inicio/IconeToque")));
+        Assert.True(Mgm.IsLiberado);
     }
 
+    /// <summary>The back button's question: play and game time stop.</summary>
     public void Pausa()
     {
-        Manager.Libera(false);
-        Controller.EventPause();
+        Mgm.QuerDesistir();
+        Host.RunFrame();
     }
 
+    /// <summary>The no answer: game time runs again at once, play resumes half a second later.</summary>
     public void Continua()
     {
-        Manager.Libera(true);
-        Controller.EventContinue();
+        Host.Tap(UiLocator.ScreenCenter(Obj("CanvasMinigame/Popups/Desiste/Painel/Nao")));
+        Host.RunSeconds(MiniGameManager.EsperaContinua + 0.05f);
     }
 
-    /// <summary>The clock has reached zero.</summary>
-    public void FimDoTempo() => Controller.TimeFinish();
+    /// <summary>Runs the frames until the clock has run out (it counts only while play is open).</summary>
+    public void EsperaFimDoTempo() => Host.RunUntil(() => !Instancias.TimeRound.ActiveLoop, 62, "the clock running out");
 
-    /// <summary>Screen point of a world point through the bench's camera.</summary>
+    /// <summary>Runs one frame, noting the end of the turn (the match moves on to the next turn or the result).</summary>
+    public void Quadro()
+    {
+        var round = Mgm.RoundAtual;
+        Host.RunFrame();
+        bool placar = Obj("CanvasMinigame/Popups/Placar").activeInHierarchy;
+        if (round != Mgm.RoundAtual || (placar && !placarAntes)) turnos++;
+        placarAntes = placar;
+    }
+
+    public void Quadros(float segundos)
+    {
+        for (int i = 0; i < (int)(segundos * 60); i++) Quadro();
+    }
+
+    /// <summary>Screen point of a world point through the minigame's camera.</summary>
     public static Vector2 Tela(Vector3 mundo)
     {
         var s = Camera.main.WorldToScreenPoint(mundo);

@@ -7,29 +7,9 @@ namespace Vortelim.Game.Tests.Minigames.Donuts;
 [Collection("Game")]
 public class DonutsRaceTests
 {
-    const float NaveX = -6f;
+    static float NaveX => Instancias.PersonagemAnimado.NaveDonuts.transform.position.X;
 
-    /// <summary>Stands in for the avatar's lane animation: the ship sits at the height of the controller's lane.</summary>
-    sealed class NaveNaPista : Behaviour
-    {
-        public override void Update()
-        {
-            var c = Object.FindObjectOfType<NaveController>();
-            if (c == null) return;
-            transform.position = new Vector3(NaveX, CenaDonuts.AlturasLinhas[c.Indice], 0f);
-        }
-    }
-
-    static MesaMinigame Mesa(int seed = 7) => new(Cenas.Donuts, avatar =>
-    {
-        var nave = new GameObject("naveDonuts");
-        nave.transform.SetParent(avatar, false);
-        nave.transform.position = new Vector3(NaveX, CenaDonuts.AlturasLinhas[1], 0f);
-        nave.AddComponent<BoxCollider2D>().size = new Vector2(2.2f, 1.1f);
-        nave.AddComponent<NaveMovimento>();
-        Kit.Som(nave, "donut_chomp");
-        nave.AddComponent<NaveNaPista>();
-    }, seed);
+    static MesaMinigame Mesa(int seed = 7) => new(Enuns.MiniGame.DONUTS, seed);
 
     static NaveController Nave(MesaMinigame m) => (NaveController)m.Controller;
     static DonutsFactory Fabrica(MesaMinigame m) => Nave(m).factory;
@@ -82,8 +62,9 @@ public class DonutsRaceTests
             m.PreparaTurno();
             m.Host.RunSeconds(1f);
             m.Toque();
-            Joga(m, 60f, ativo);
-            return m.Time.Pontos;
+            var time = m.Time;
+            Joga(m, 58f, ativo);
+            return time.Pontos;
         }
         int bom = Turno(true), parado = Turno(false);
         Assert.Equal(0, parado);
@@ -125,7 +106,7 @@ public class DonutsRaceTests
     {
         using var m = Mesa();
         m.PreparaTurno();
-        Aperta(m, "btn_cima");   // behind the start overlay: nothing
+        Nave(m).BotaoUp();   // behind the start overlay: nothing
         Assert.Equal(1, Nave(m).Indice);
         Assert.False(Nave(m).IsPlayerActive);
         m.Toque();
@@ -144,23 +125,27 @@ public class DonutsRaceTests
         using var m = Mesa();
         m.PreparaTurno();
         m.Toque();
+        var time = m.Time;
+        m.Host.RunSeconds(57f);
         Aperta(m, "btn_cima");
-        m.Host.RunSeconds(2f);
+        m.EsperaFimDoTempo();
         Assert.NotEmpty(Donuts(m));
-        m.FimDoTempo();
-        Assert.Equal(0, m.Manager.Fins);
-        // The player may still move while the last donuts fly.
+        Assert.Equal(0, m.Fins);
+        Assert.True(m.Mgm.IsLiberado);
+        // The player may still move and catch while the last donuts fly.
         Aperta(m, "btn_baixo");
         Aperta(m, "btn_cima");
         Assert.Equal(0, Nave(m).Indice);
-        m.Host.RunUntil(() => m.Manager.Fins > 0, 5, "the end of the turn");
+        for (int q = 0; q < 5 * 60 && m.Fins == 0; q++) m.Quadro();
+        Assert.Equal(1, m.Fins);
         Assert.Empty(Donuts(m));
         Assert.Equal(1, Nave(m).Indice);
         Assert.False(Nave(m).IsPlayerActive);
-        m.Manager.Libera(true);
-        m.Host.RunSeconds(3f);
-        Assert.Equal(1, m.Manager.Fins);
-        Assert.Empty(Donuts(m));
+        Assert.NotSame(time, m.Time);
+        m.Quadros(3f);
+        Assert.Equal(1, m.Fins);
+        // The ship is back in the middle lane on screen too (it bobs a little while it hovers).
+        Assert.InRange(Instancias.PersonagemAnimado.NaveDonuts.transform.position.Y, CenaDonuts.AlturasLinhas[1] - 0.1f, CenaDonuts.AlturasLinhas[1] + 0.1f);
     }
 
     [Fact]
@@ -171,29 +156,15 @@ public class DonutsRaceTests
         m.Toque();
         m.Host.RunSeconds(1.5f);
         m.Pausa();
-        UnityTime.Stop();
         var antes = Donuts(m).Select(d => (d, d.position)).ToList();
         Assert.NotEmpty(antes);
         m.Host.RunSeconds(2f);
         Assert.Equal(antes.Count, Donuts(m).Count());
         foreach (var (d, p) in antes) Assert.Equal(p, d.position);
 
-        UnityTime.Go();
-        m.Host.RunSeconds(0.1f);
-        // Closed factory with time running again: the donuts in flight move on, no new ones come.
-        foreach (var (d, p) in antes) if (d != null) Assert.NotEqual(p, d.position);
-        var emVoo = new HashSet<Transform>(Donuts(m));
-        m.Host.RunSeconds(1f);
-        Assert.All(Donuts(m), d => Assert.Contains(d, emVoo));
         m.Continua();
+        foreach (var (d, p) in antes) if (d != null) Assert.NotEqual(p, d.position);
         m.Host.RunSeconds(1f);
-        Assert.Contains(Donuts(m), d => !emVoo.Contains(d));
-    }
-
-    /// <summary>The give-up popup stops game time; its answers start it again.</summary>
-    static class UnityTime
-    {
-        public static void Stop() => Vortelim.Engine.Time.timeScale = 0f;
-        public static void Go() => Vortelim.Engine.Time.timeScale = 1f;
+        Assert.Contains(Donuts(m), d => !antes.Any(a => a.d == d));
     }
 }

@@ -7,23 +7,15 @@ namespace Vortelim.Game.Tests.Minigames.Estilingue;
 [Collection("Game")]
 public class CacaRoboTests
 {
-    /// <summary>Stands in for the avatar's shooting loop: one animation event per cycle while shooting.</summary>
-    sealed class LoopDeArremesso : Behaviour
-    {
-        public float ciclo = 0.6f;
-        float t;
-        public override void Update()
-        {
-            var s = Object.FindObjectOfType<BallSpawner>();
-            if (s == null || !s.IsAnimando) { t = 0f; return; }
-            t += Time.deltaTime;
-            if (t < ciclo) return;
-            t -= ciclo;
-            Instancias.PersonagemAnimado.ExecutaEventoAnimacao();
-        }
-    }
+    static MesaMinigame Mesa() => new(Enuns.MiniGame.ESTILINGUE);
 
-    static MesaMinigame Mesa(bool loop = true) => new(Cenas.Estilingue, avatar => { if (loop) avatar.gameObject.AddComponent<LoopDeArremesso>(); });
+    /// <summary>No robot comes and none is left: the field is the test's own.</summary>
+    static void CampoVazio(MesaMinigame m)
+    {
+        Fabrica(m).GetComponent<MonsterFactory>().SetStatusFabrica(false);
+        for (int i = 0; i < Fabrica(m).childCount; i++) Object.Destroy(Fabrica(m).GetChild(i).gameObject);
+        m.Host.RunFrame();
+    }
 
     static BallSpawner Spawner(MesaMinigame m) => (BallSpawner)m.Controller;
     static Transform Lancador(MesaMinigame m) => m.Host.Find("Estilingue/estilingue").transform;
@@ -70,8 +62,9 @@ public class CacaRoboTests
             m.PreparaTurno();
             m.Host.RunSeconds(1f);
             m.Toque();
+            var time = m.Time;
             if (ativo) Segura(m);
-            for (int q = 0; q < 60 * 60; q++)
+            for (int q = 0; q < 58 * 60; q++)
             {
                 if (ativo)
                 {
@@ -88,7 +81,7 @@ public class CacaRoboTests
                 }
                 m.Host.RunFrame();
             }
-            return m.Time.Pontos;
+            return time.Pontos;
         }
         int bom = Turno(true), parado = Turno(false);
         Assert.Equal(0, parado);
@@ -98,8 +91,10 @@ public class CacaRoboTests
     [Fact]
     public void One_stone_through_three_robots_scores_three_and_flies_on()
     {
-        using var m = Mesa(loop: false);
+        using var m = Mesa();
+        m.PreparaTurno();
         m.Toque();
+        CampoVazio(m);
         var spawn = m.Host.Find("Estilingue/estilingue/Spawner").transform.position;
         var modelo = m.Host.Find("Estilingue/Modelos/robo", includeInactive: true);
         float r = CenaEstilingue.AnguloRepouso * MathF.PI / 180f;
@@ -114,10 +109,9 @@ public class CacaRoboTests
         m.Host.RunFrame();
         Assert.Equal(3, Robos(m).Count);
 
-        Segura(m);
         m.Host.RunSeconds(0.6f);
         Instancias.PersonagemAnimado.ExecutaEventoAnimacao();
-        m.Host.RunSeconds(0.8f);
+        m.Host.RunSeconds(0.45f);
         Assert.Equal(3, m.Time.Pontos);
         Assert.Empty(Robos(m));
         Assert.Equal(1, Bolas());
@@ -126,9 +120,9 @@ public class CacaRoboTests
     [Fact]
     public void Two_animation_events_300_ms_apart_fire_one_stone_and_one_600_ms_later_fires_the_next()
     {
-        using var m = Mesa(loop: false);
+        using var m = Mesa();
+        m.PreparaTurno();
         m.Toque();
-        Segura(m);
         m.Host.RunSeconds(0.6f);
         Instancias.PersonagemAnimado.ExecutaEventoAnimacao();
         m.Host.RunSeconds(0.3f);
@@ -144,17 +138,19 @@ public class CacaRoboTests
     [Fact]
     public void Shooting_needs_a_running_turn_and_an_event_after_the_turn_stops_the_loop()
     {
-        using var m = Mesa(loop: false);
-        Segura(m);   // behind the start overlay
+        using var m = Mesa();
+        m.PreparaTurno();
+        Spawner(m).OnPointerDown(null);   // behind the start overlay
         Assert.False(Spawner(m).IsAnimando);
-        m.Host.PointerUp(EmVolta(m, CenaEstilingue.AnguloRepouso));
-        m.Host.RunFrame();
 
         m.Toque();
+        CampoVazio(m);
         Segura(m);
         Assert.True(Spawner(m).IsAnimando);
-        m.Manager.Libera(false);
-        m.Host.RunSeconds(0.6f);
+        m.Host.RunSeconds(1f);
+        Assert.True(Bolas() >= 1);   // the avatar's shooting loop fires
+        foreach (var b in Object.FindObjectsOfType<BolaLancada>()) Object.Destroy(b.gameObject);
+        m.Pausa();
         Instancias.PersonagemAnimado.ExecutaEventoAnimacao();
         Assert.False(Spawner(m).IsAnimando);
         Assert.Equal(0, Bolas());
@@ -167,7 +163,9 @@ public class CacaRoboTests
     [InlineData(-70f, 0f)]
     public void The_launcher_turns_with_the_pointer_around_it_within_horizontal_and_straight_up(float giro, float esperado)
     {
-        using var m = Mesa(loop: false);
+        using var m = Mesa();
+        m.PreparaTurno();
+        m.Toque();
         var seta = m.Host.Find("Estilingue/estilingue/seta_mira").GetComponent<SpriteRenderer>();
         Assert.Equal(0f, seta.color.a);
         // Pressed away from the aim: only the pointer's turn since the press counts.
@@ -196,18 +194,17 @@ public class CacaRoboTests
         using var m = Mesa();
         m.PreparaTurno();
         m.Toque();
-        m.Host.RunSeconds(3f);
+        m.EsperaFimDoTempo();
         Assert.NotEmpty(Robos(m));
-        m.FimDoTempo();
-        m.Host.RunSeconds(0.5f);
-        Assert.Equal(0, m.Manager.Fins);
-        Assert.NotEmpty(Robos(m));
-        m.Host.RunUntil(() => m.Manager.Fins > 0, 20, "the end of the turn");
+        m.Quadros(0.5f);
+        Assert.Equal(0, m.Fins);
+        Assert.True(m.Mgm.IsLiberado);
+        for (int q = 0; q < 20 * 60 && m.Fins == 0; q++) m.Quadro();
+        Assert.Equal(1, m.Fins);
         Assert.Equal(0, Fabrica(m).childCount);
-        m.Manager.Libera(true);
-        m.Host.RunSeconds(3f);
-        Assert.Equal(1, m.Manager.Fins);
-        Assert.Equal(0, Fabrica(m).childCount);
+        Assert.False(Fabrica(m).GetComponent<MonsterFactory>().IsFabricaAberta);
+        m.Quadros(2f);
+        Assert.Equal(1, m.Fins);
     }
 
     [Fact]
@@ -218,18 +215,15 @@ public class CacaRoboTests
         m.Toque();
         m.Host.RunSeconds(3f);
         m.Pausa();
-        Time.timeScale = 0f;
         var antes = Robos(m).Select(r => (r, r.position)).ToList();
         Assert.NotEmpty(antes);
         m.Host.RunSeconds(2f);
+        Assert.Equal(antes.Count, Robos(m).Count);
         foreach (var (r, p) in antes) Assert.Equal(p, r.position);
 
-        Time.timeScale = 1f;
-        var presentes = new HashSet<Transform>(Robos(m));
-        m.Host.RunSeconds(1.5f);
-        Assert.All(Robos(m), r => Assert.Contains(r, presentes));
         m.Continua();
+        foreach (var (r, p) in antes) if (r != null) Assert.NotEqual(p, r.position);
         m.Host.RunSeconds(2f);
-        Assert.Contains(Robos(m), r => !presentes.Contains(r));
+        Assert.Contains(Robos(m), r => !antes.Any(a => a.r == r));
     }
 }
