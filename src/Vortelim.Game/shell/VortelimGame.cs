@@ -39,6 +39,5 @@ public class VortelimGame : IGame
         AnunciaProgressao.ResetStatics();
         EscolhaDePersonagem.ResetStatics();
         MoveCameraCinematica.ResetStatics();
-        ContadorTempo.relogio = null;
     }
 }
