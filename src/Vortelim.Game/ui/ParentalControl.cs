@@ -1,0 +1,101 @@
+using System.Collections;
+
+namespace Vortelim.Game;
+
+/// <summary>
+/// The parents' gate in front of the publisher's web page: a multiplication a small child cannot answer, with five
+/// consecutive options. A wrong answer shows red for 2 s and asks a new question, as often as needed; a right one
+/// shows green, opens the page once and closes the gate's popup scene.
+/// </summary>
+public class ParentalControl : Behaviour
+{
+    public static readonly Color cinza = new(212 / 255f, 212 / 255f, 214 / 255f, 1f);
+    public static readonly Color verde = new(118 / 255f, 214 / 255f, 52 / 255f, 1f);
+    public static readonly Color vermelho = new(223 / 255f, 38 / 255f, 38 / 255f, 1f);
+
+    /// <summary>How long the answer's colour stays before the gate acts, in seconds of game time.</summary>
+    public const float EsperaResultado = 2f;
+
+    public Text valorA, valorB, resposta;
+    public Text opcaoA, opcaoB, opcaoC, opcaoD, opcaoE;
+    public Image fundoA, fundoB, fundoC, fundoD, fundoE;
+    public Image fundoResposta;
+    public int minValor = 20;
+    public int maxValor = 81;
+
+    int respostaPosicao;
+    int produto;
+    readonly List<Text> opcoes = new();
+    readonly List<Image> fundos = new();
+
+    /// <summary>Position (0 to 4) of the right option in the question on show.</summary>
+    public int RespostaPosicao => respostaPosicao;
+    /// <summary>The product asked for in the question on show.</summary>
+    public int Produto => produto;
+
+    public override void Start()
+    {
+        opcoes.Clear();
+        opcoes.AddRange(new[] { opcaoA, opcaoB, opcaoC, opcaoD, opcaoE });
+        fundos.Clear();
+        fundos.AddRange(new[] { fundoA, fundoB, fundoC, fundoD, fundoE });
+        ParentalClick.ClickBlock = false;
+        NovaPergunta();
+    }
+
+    // A gate closed while it shows a result (its routine dies with it) must not leave the next one locked.
+    public override void OnDisable() => ParentalClick.ClickBlock = false;
+
+    void NovaPergunta()
+    {
+        if (minValor > maxValor || minValor > 81 || maxValor < 0)
+            throw new InvalidOperationException($"no product of two digits lies in [{minValor}, {maxValor}]");
+        int x, y;
+        do
+        {
+            x = Random.Range(0, 10);
+            y = Random.Range(0, 10);
+        } while (x * y < minValor || x * y > maxValor);
+        produto = x * y;
+        valorA.text = x.ToString();
+        valorB.text = y.ToString();
+        resposta.text = produto.ToString();
+        respostaPosicao = Random.Range(0, 5);
+        for (int i = 0; i < opcoes.Count; i++) opcoes[i].text = (produto - respostaPosicao + i).ToString();
+        fundoResposta.color = cinza;
+        foreach (var f in fundos) f.color = cinza;
+        resposta.enabled = false;
+    }
+
+    /// <summary>The answer at position 0 to 4 (A to E).</summary>
+    public void Click(int posicao)
+    {
+        bool certo = posicao == respostaPosicao;
+        if (certo)
+        {
+            resposta.enabled = true;
+            fundoResposta.color = verde;
+            fundos[posicao].color = verde;
+        }
+        else
+        {
+            fundos[posicao].color = vermelho;
+        }
+        StartCoroutine(Resultado(certo));
+    }
+
+    IEnumerator Resultado(bool certo)
+    {
+        yield return new WaitForSeconds(EsperaResultado);
+        ParentalClick.ClickBlock = false;
+        if (certo)
+        {
+            Application.OpenURL(ClickURL.UrlPirilosHome);
+            TelaManager.Voltar();
+        }
+        else
+        {
+            NovaPergunta();
+        }
+    }
+}
