@@ -25,14 +25,17 @@ public sealed class CenaBotoesMenu : ISceneBuilder
         // Children are packed right to left from the last: the most used button of each screen sits next to the menu.
         var galeria = Botao("btn_galeria", botoes, "btn_galeria");
         galeria.AddComponent<ClickGaleria>();
-        // Previous and next edition of the gallery: the newspaper screen gives them their actions.
+        // Previous and next edition of the gallery, and saving the page as a picture: the newspaper's buttons.
         var anterior = Botao("btn_anterior", botoes, "btn_anterior");
         var proximo = Botao("btn_proximo", botoes, "btn_proximo");
-        // Saves the newspaper page as a picture: the newspaper screen gives it its action.
         var salvar = Botao("btn_salvar", botoes, "btn_salvar");
-        // Sound on and off: the audio toggle of the toolkit (MuteAudios) goes on this object; it swaps the picture
-        // between btn_audio_on and btn_audio_off itself.
+        JornalBotoes.Instala(anterior, proximo, salvar);
+        // Sound on and off; the button shows the speaker with waves or with a cross.
         var audio = Botao("btn_audio", botoes, "btn_audio_on");
+        var mute = audio.AddComponent<MuteAudios>();
+        mute.icone = audio.GetComponent<Image>();
+        mute.iconeOn = Sprite.Load("btn_audio_on");
+        mute.iconeOff = Sprite.Load("btn_audio_off");
         // Home: the parental gate's link button (ClickURL) goes on this object; the lead wires it to the gate, which
         // asks a grown-up's question before the publisher's page opens.
         var home = Botao("btn_home", botoes, "btn_home");

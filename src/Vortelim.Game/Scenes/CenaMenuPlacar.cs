@@ -19,8 +19,9 @@ public sealed class CenaMenuPlacar : ISceneBuilder
         var root = new GameObject("MenuPlacar");
         KitMenus.Composer(root);
         var menu = root.AddComponent<MenuPlacar>();
-        menu.cabecas = CabecasMenu.Cria(root.transform);
+        menu.cabecas = new List<GameObject>(CabecasPrefab.BuildMundo(Kit.Obj("Cabecas", root.transform).transform));
 
+        KitMenus.Camera();
         var times = Kit.Obj("Times");
         menu.timeAzul = Time(times.transform, "TimeAzul", "badge_azul", -1f);
         menu.timeVermelho = Time(times.transform, "TimeVermelho", "badge_vermelho", 1f);

@@ -27,6 +27,7 @@ public sealed class CenaMenuSelecao : ISceneBuilder
         KitMenus.Composer(root);
         var menu = root.AddComponent<MenuSelecao>();
 
+        KitMenus.Camera();
         var vagas = Kit.Obj("Vagas");
         menu.selecaoAzul = Time(vagas.transform, "TimeAzul", Enuns.Cores.AZUL, -1f);
         menu.selecaoVermelho = Time(vagas.transform, "TimeVermelho", Enuns.Cores.VERMELHO, 1f);

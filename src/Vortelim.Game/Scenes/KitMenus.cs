@@ -6,9 +6,12 @@ namespace Vortelim.Game;
 /// </summary>
 public static class KitMenus
 {
-    /// <summary>The menu screens are laid out for a camera that shows 10.8 world units of height (orthographic size
-    /// 5.4), so one unit is 100 pixels at 1920×1080 and every picture shows at its natural size.</summary>
+    /// <summary>The menu screens' world is laid out to fit a camera that shows at least 10.8 world units of height
+    /// and 19.2 of width (the screen cameras frame 11.2 or more, like the scenery behind them).</summary>
     public const float MeiaAltura = 5.4f;
+
+    /// <summary>The world camera of a menu screen: over the scenery's camera and framed like it (see the scenery scene).</summary>
+    public static Camera Camera(Transform parent = null) => CameraMinigame.Build(parent);
 
     public static readonly Color Azul = Util.HexToColor(TimeJogadores.CorAzul);
     public static readonly Color Vermelho = Util.HexToColor(TimeJogadores.CorVermelho);

@@ -12,7 +12,7 @@ public partial class MenuPlacar : Behaviour, ClickPopup.IClickpopup
     public GameObject popup;
     public List<PlacarPersonagem> timeAzul = new();
     public List<PlacarPersonagem> timeVermelho = new();
-    /// <summary>One head template per character, named "cabeca_" and the character in lower case.</summary>
+    /// <summary>One head template per character, each with the <see cref="CabecaPersonagem"/> that names it.</summary>
     public List<GameObject> cabecas = new();
 
     public override void Awake()
@@ -65,11 +65,11 @@ public partial class MenuPlacar : Behaviour, ClickPopup.IClickpopup
     /// <summary>The template of that character, or the first one when there is none for it.</summary>
     GameObject Cabeca(Enuns.Personagem personagem)
     {
-        string nome = NomeCabeca(personagem);
         foreach (var c in cabecas)
-            if (c != null && c.name == nome) return c;
+        {
+            var cabeca = c != null ? c.GetComponent<CabecaPersonagem>() : null;
+            if (cabeca != null && cabeca.personagem == personagem) return c;
+        }
         return cabecas.Count > 0 ? cabecas[0] : null;
     }
-
-    public static string NomeCabeca(Enuns.Personagem p) => "cabeca_" + p.ToString().ToLowerInvariant();
 }

@@ -76,7 +76,8 @@ public class MenuPlacarTests : IDisposable
             {
                 var pos = m.Get($"Times/{time}/Jogador{i}");
                 var cabeca = pos.transform.Find("Cabeca").GetChild(0);
-                Assert.Equal(MenuPlacar.NomeCabeca(equipe.jogadores[i].personagem), cabeca.name.Replace("(Clone)", "").Trim());
+                Assert.Equal(equipe.jogadores[i].personagem, cabeca.GetComponent<CabecaPersonagem>().personagem);
+                Assert.False(cabeca.GetComponent<Animator>().enabled);   // a still head
                 Assert.True(cabeca.gameObject.activeInHierarchy);
                 Assert.Equal(equipe.ColorTime(), pos.transform.Find("Tronco").GetComponent<SpriteRenderer>().color);
             }

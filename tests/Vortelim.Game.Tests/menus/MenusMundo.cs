@@ -2,10 +2,8 @@ using Vortelim.Game;
 
 namespace Vortelim.Game.Tests.Menus;
 
-/// <summary>
-/// The real game headless, with stand-ins for the screens other teams build: a scenery sub-scene that only holds the
-/// menu camera (orthographic size 5.4 at z −10) and a scenery manager, and a minigame screen that is only its composer.
-/// </summary>
+/// <summary>The real game headless, with a minigame screen that is only its composer, so a spin's hand-over can be
+/// seen without playing the minigame.</summary>
 public sealed class MenusMundo : IDisposable
 {
     public readonly GameWorld World;
@@ -14,14 +12,6 @@ public sealed class MenusMundo : IDisposable
     {
         World = new GameWorld(c =>
         {
-            c.Register(Cenas.Cenario, _ =>
-            {
-                var cam = new GameObject("Main Camera");
-                cam.tag = "MainCamera";
-                cam.transform.position = new Vector3(0, 0, -10);
-                cam.AddComponent<Camera>().orthographicSize = KitMenus.MeiaAltura;
-                Instancias.CenarioManager = new GameObject("Cenario").AddComponent<CenarioManager>();
-            });
             c.Register(Cenas.TelaMinigame, _ => KitMenus.Composer(new GameObject("TelaMinigame")));
         }, firstScene, dataDir, seed);
     }
