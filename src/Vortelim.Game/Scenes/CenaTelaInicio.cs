@@ -47,12 +47,12 @@ public sealed class CenaTelaInicio : ISceneBuilder
         var painel = Kit.Cheio("painel", canvas);
         KitMenus.Veu(painel);
         var folha = Kit.Imagem("Folha", painel, "painel", Kit.Centro, new Vector2(0, -20), new Vector2(1180, 700));
-        var texto = Kit.Texto("Texto", folha.transform, TextosGerais.AvisoBoasVindas, 44, Kit.Centro, new Vector2(0, 60), new Vector2(1000, 440), KitMenus.Tinta);
+        Kit.Texto("Texto", folha.transform, TextosGerais.AvisoBoasVindas, 44, Kit.Centro, new Vector2(0, 60), new Vector2(1000, 440), KitMenus.Tinta);
 
         var caixa = Kit.Imagem("NaoExibir", folha.transform, "painel", Kit.Centro, new Vector2(-330, -255), new Vector2(76, 76), Color.white, raycast: true);
         var borda = Kit.Imagem("Borda", caixa.transform, "painel", Kit.Centro, Vector2.Zero, new Vector2(76, 76), KitMenus.Tinta);
         borda.transform.SetSiblingIndex(0);
-        var fundoCaixa = Kit.Imagem("Fundo", caixa.transform, "painel", Kit.Centro, Vector2.Zero, new Vector2(62, 62), Color.white);
+        Kit.Imagem("Fundo", caixa.transform, "painel", Kit.Centro, Vector2.Zero, new Vector2(62, 62), Color.white);
         var marca = Kit.Imagem("Marca", caixa.transform, "btn_sim", Kit.Centro, new Vector2(0, 4), new Vector2(72, 72));
         var toggle = caixa.gameObject.AddComponent<Toggle>();
         toggle.graphic = marca;
@@ -65,7 +65,5 @@ public sealed class CenaTelaInicio : ISceneBuilder
         var click = fechar.AddComponent<ClickFechar>();
         click.naoExibir = toggle;
         click.parentCanvas = painel.gameObject;
-        _ = texto;
-        _ = fundoCaixa;
     }
 }
