@@ -115,6 +115,23 @@ public class BotaoManagerTests : IDisposable
     }
 
     [Fact]
+    public void Once_a_newspaper_exists_the_gallery_button_opens_the_gallery_whose_back_button_leads_home()
+    {
+        m.Inicia();
+        Assert.False(m.Host.Find("CanvasBotoesMenu/Faixa/Botoes/btn_galeria", true).activeSelf);
+        DataBase.EdicaoPublicada();
+        Faixa.SetTelaInicio();
+        m.Toca("CanvasInicio/painel/Folha/btn_fechar");
+        m.VaiPara(() => m.Toca("CanvasBotoesMenu/Faixa/Botoes/btn_galeria"), Cenas.TelaGaleria);
+        Assert.Equal(Enuns.Tela.GALERIA, TelaAtual.telaAtual);
+        m.Host.Tap(m.Ponto(m.Get("CanvasBotoesMenu/Faixa/btn_menu")));
+        m.Host.RunSeconds(0.5f);
+        m.VaiPara(() => m.Toca("CanvasBotoesMenu/Faixa/Botoes/btn_voltar"), Cenas.TelaInicio);
+        Assert.Equal(Enuns.Tela.INICIO, TelaAtual.telaAtual);
+        Assert.True(m.Get("CanvasBotoesMenu/Faixa/Botoes/btn_galeria").activeSelf);
+    }
+
+    [Fact]
     public void The_back_key_quits_from_any_screen()
     {
         m.Inicia();
