@@ -24,6 +24,8 @@ public sealed class CenaTelaMinigame : ISceneBuilder
 
         // The avatar carries its own substitution relay; each minigame places it on its field.
         var mundo = Kit.Obj("Fundo");
+        // The screen's world camera sees the avatar and every minigame's field, over the scenery's own camera.
+        CameraMinigame.Build(raiz.transform);
         AvatarPrefab.Build(mundo.transform);
 
         var canvas = Kit.Canvas("CanvasMinigame", 10);
