@@ -6,7 +6,7 @@ namespace Vortelim.Game.Tests.Device;
 [Collection("Game")]
 public class NiveisQualidadeTests : IDisposable
 {
-    public void Dispose() => new VortelimGame().ResetStatics();
+    public void Dispose() => ToolkitStatics.ResetStatics();
 
     [Theory]
     [InlineData(1024f, 8, 2000f, 6, 4)]    // truncate((1 + 1 + 2 ÷ 2.4) ÷ 3 × 5)
@@ -62,7 +62,11 @@ public class DeviceTests : IDisposable
         world.Host.RunFrame();
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose()
+    {
+        world.Dispose();
+        ToolkitStatics.ResetStatics();
+    }
 
     HeadlessHost Host => world.Host;
 
