@@ -14,6 +14,13 @@ public sealed class RenderWorld : RuntimeSystem
     public IReadOnlyList<Renderer> Renderers => renderers;
     public IReadOnlyList<Canvas> Canvases => canvases;
 
+    /// <summary>Lays the canvases out every frame after LateUpdate, so every host (with or without a window) sees the
+    /// same element positions from the first frame on, not only once a pointer event or a draw needed them.</summary>
+    public override void BeforeDraw()
+    {
+        for (int i = 0; i < canvases.Count; i++) canvases[i].UpdateLayout();
+    }
+
     internal static RenderWorld Of(Runtime rt) => rt?.GetSystem<RenderWorld>();
 
     internal static void Track<T>(List<T> list, T item, bool live)

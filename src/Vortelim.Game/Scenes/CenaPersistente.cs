@@ -10,8 +10,18 @@ public sealed class CenaPersistente : ISceneBuilder
 
     public void Build(Scene scene)
     {
-        var go = new GameObject("GameManager");
+        // One object holds the game manager and the sound manager: the background track is the first of the four
+        // shared sources, so the pause-all button's resume restarts it.
+        var go = new GameObject("GameManager") { tag = AudioManager.NomeObjeto };
         go.AddComponent<Persistency>();   // first: a second copy must switch off before anything beside it wakes
+        Kit.Som(go, "music_menu", 0.55f, loop: true);      // 0: background
+        Kit.Som(go, "btn_boing");                           // 1: click
+        Kit.Som(go, "fanfare");                             // 2: gifts
+        Kit.Som(go, "voice_lorao_acerto_0");                // 3: voices and the brick banner
+        var audio = go.AddComponent<AudioManager>();
+        for (int i = 0; i < Vozes.Length; i++) audio.listPersonagens.Add(Vozes_(go.transform, Vozes[i]));
+        audio.tijolinho = Tijolinho(go.transform);
+
         var gm = go.AddComponent<GameManager>();
         gm.menuSelecao = Cenas.MenuSelecao;
         gm.menuPlacar = Cenas.MenuPlacar;
@@ -21,6 +31,34 @@ public sealed class CenaPersistente : ISceneBuilder
         gm.telaInicio = Cenas.TelaInicio;
         gm.timeAzul = Time(go.transform, "TimeAzul", Enuns.Cores.AZUL, Azul);
         gm.timeVermelho = Time(go.transform, "TimeVermelho", Enuns.Cores.VERMELHO, Vermelho);
+
+        Kit.Obj("Elenco", go.transform).AddComponent<ElencoVortelim>();
+    }
+
+    // The voice lines of each character, named so the sound manager finds them by the roster's names.
+    static readonly (string nome, string voz)[] Vozes =
+    {
+        ("Lorao", "lorao"), ("Belota", "belota"), ("Tuquim", "tuquim"), ("Dorlim", "dorlim"),
+        ("Ribana", "ribana"), ("Gadelo", "gadelo"), ("Bonifre", "bonifre"),
+    };
+
+    static GameObject Vozes_(Transform parent, (string nome, string voz) v)
+    {
+        var go = Kit.Obj("Vozes_" + v.nome, parent);
+        var a = go.AddComponent<AudiosPersonagem>();
+        for (int i = 0; i < 2; i++) a.audiosIncentivo.Add(Vortelim.Game.Content.Sons.Clip($"voice_{v.voz}_incentivo_{i}"));
+        for (int i = 0; i < 4; i++) a.audiosAcerto.Add(Vortelim.Game.Content.Sons.Clip($"voice_{v.voz}_acerto_{i}"));
+        for (int i = 0; i < 2; i++) a.audiosErro.Add(Vortelim.Game.Content.Sons.Clip($"voice_{v.voz}_erro_{i}"));
+        return go;
+    }
+
+    static GameObject Tijolinho(Transform parent)
+    {
+        var go = Kit.Obj("Tijolinho", parent);
+        var t = go.AddComponent<AudiosTijolinho>();
+        t.audios.Add(Vortelim.Game.Content.Sons.Clip("banner_sting"));
+        t.audios.Add(Vortelim.Game.Content.Sons.Clip("click"));
+        return go;
     }
 
     static TimeJogadores Time(Transform parent, string nome, Enuns.Cores cor, Enuns.Personagem[] personagens)

@@ -13,8 +13,8 @@ public abstract class ConfigPirilos : Behaviour
     /// <summary>The roster of the running game; set when the component wakes.</summary>
     public static ConfigPirilos configPir;
 
-    /// <summary>Avatar picture names (scene data); a character takes the one named "p_" + its lower-case name.</summary>
-    public string[] avatares = [];
+    /// <summary>Avatar pictures (scene data); a character takes the one named "p_" + its lower-case name.</summary>
+    public Sprite[] avatares = [];
 
     protected Personagem personagem;
 
@@ -55,12 +55,18 @@ public abstract class ConfigPirilos : Behaviour
     {
         var galera = GaleraReunida;
         if (galera == null) return;
+        // A roster placed without pictures takes the game's own portraits, so no card or banner goes without a face.
+        if (avatares == null || avatares.Length == 0) avatares = CarregaAvatares();
         foreach (var p in galera)
-            if (p != null) p.AvatarNome = Util.GetSpriteName(NomeAvatar(p.Nome), avatares ?? [], s => s);
+            if (p != null) p.Avatar = Util.GetSpriteName(NomeAvatar(p.Nome), avatares);
     }
 
     /// <summary>The avatar picture name of a character name: "Lorao" → "p_lorao".</summary>
     public static string NomeAvatar(string nome) => "p_" + nome.ToLowerInvariant();
+
+    /// <summary>The portraits of the seven characters, as the game's scenes give them to a roster.</summary>
+    public static Sprite[] CarregaAvatares() =>
+        Enum.GetNames<EnumPersonagem>().Select(n => Sprite.Load(NomeAvatar(n))).ToArray();
 
     /// <summary>The roster's record named like <paramref name="p"/>, or null.</summary>
     public Personagem ParsePersonagem(EnumPersonagem p)

@@ -8,8 +8,8 @@ namespace Vortelim.Game;
 /// </summary>
 public class Personagem
 {
-    // Picture name of the avatar ("p_lorao") until the pictures themselves reach the roster.
-    string avatarNome;
+    // The portrait, given by the roster (the picture named "p_" + the lower-case name).
+    Sprite avatar;
 
     readonly string nome;
     readonly int pontosParaLiberar;
@@ -58,7 +58,8 @@ public class Personagem
     /// <summary>The profile with each bracketed part in the character's colour (text-renderer markup).</summary>
     public string DescricaoComDestaque => destaque;
     public Color Cor => cor;
-    public string AvatarNome { get => avatarNome; set => avatarNome = value; }
+    /// <summary>The portrait on cards and banners; null when the roster has no picture for the character.</summary>
+    public Sprite Avatar { get => avatar; set => avatar = value; }
 
     /// <summary>Never above <see cref="ConfigPirilos.MAX_PONTOS"/>.</summary>
     public int Pontos { get => pontos; set => pontos = Math.Min(value, ConfigPirilos.MAX_PONTOS); }

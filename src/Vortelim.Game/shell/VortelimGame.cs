@@ -34,5 +34,10 @@ public class VortelimGame : IGame
         AbstractCliqueBounce.ResetStatics();
         ClickBounce.ResetStatics();
         PauseAudios.ResetStatics();
+        GradeDePresentes.ResetStatics();
+        Notificacoes.ResetStatics();
+        AnunciaProgressao.ResetStatics();
+        EscolhaDePersonagem.ResetStatics();
+        MoveCameraCinematica.ResetStatics();
     }
 }

@@ -8,18 +8,21 @@ public class ConfigPirilosTests : ProgressaoMundo
     static IReadOnlyList<KeyValuePair<string, int>> Tabela(params (string nome, int pontos)[] t) =>
         t.Select(x => new KeyValuePair<string, int>(x.nome, x.pontos)).ToList();
 
+    static Sprite Figura(string nome) =>
+        Sprite.FromSvg(nome, "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4' viewBox='0 0 4 4'/>");
+
     [Fact]
     public void Waking_makes_it_the_roster_builds_the_characters_and_finds_avatars_by_exact_lower_case_name()
     {
         // "p_Lorao" is there but does not count: only "p_lorao" would. Belota's exact name is matched.
-        var e = NovoElenco<ElencoTeste>(x => x.avatares = ["p_Lorao", "p_belota", "p_tuquim_2"]);
+        var e = NovoElenco<ElencoTeste>(x => x.avatares = [Figura("p_Lorao"), Figura("p_belota"), Figura("p_tuquim_2")]);
 
         Assert.Same(e, ConfigPirilos.FindMe());
         Assert.Same(e, ConfigPirilos.configPir);
         Assert.Equal(7, e.GaleraReunida.Length);
-        Assert.Null(e.Lorao.AvatarNome);
-        Assert.Equal("p_belota", e.Belota.AvatarNome);
-        Assert.Null(e.Tuquim.AvatarNome);
+        Assert.Null(e.Lorao.Avatar);
+        Assert.Equal("p_belota", e.Belota.Avatar.name);
+        Assert.Null(e.Tuquim.Avatar);
         Assert.Equal("p_lorao", ConfigPirilos.NomeAvatar("Lorao"));
     }
 

@@ -9,7 +9,7 @@ public class ElencoVortelimTests : ProgressaoMundo
     [Fact]
     public void Seven_playable_characters_in_enumeration_order_with_profiles_colours_and_three_gifts()
     {
-        var e = NovoElenco<ElencoVortelim>(x => x.avatares = Enum.GetNames<EnumPersonagem>().Select(ConfigPirilos.NomeAvatar).ToArray());
+        var e = NovoElenco<ElencoVortelim>(x => x.avatares = ConfigPirilos.CarregaAvatares());
 
         Assert.Equal("Vortelim", e.AppNome);
         Assert.Equal(Enum.GetNames<EnumPersonagem>(), e.GaleraReunida.Select(p => p.Nome));
@@ -21,7 +21,7 @@ public class ElencoVortelimTests : ProgressaoMundo
             Assert.Equal(TextosGerais.PerfisPersonagens[p.Nome], p.Descricao);
             Assert.Contains("<color=#", p.DescricaoComDestaque);
             Assert.DoesNotContain("[", p.DescricaoComDestaque);
-            Assert.Equal("p_" + p.Nome.ToLowerInvariant(), p.AvatarNome);
+            Assert.Equal("p_" + p.Nome.ToLowerInvariant(), p.Avatar.name);
             Assert.Equal(TextosGerais.NomesPresentes[p.Nome], p.Presentes.Select(g => g.NomePresente));
             Assert.Equal([10, 40, 100], p.Presentes.Select(g => g.Pontuacao));
         }

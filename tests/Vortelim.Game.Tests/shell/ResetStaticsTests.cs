@@ -41,9 +41,27 @@ public class ResetStaticsTests
     // Statics whose start value is not the type's default ("Type.field" → start value).
     static readonly Dictionary<string, object> ValoresIniciais = new();
 
-    // A writable static, or a read-only one holding a collection that can be filled.
+    // A writable static, or a read-only one holding a collection that can be filled. Caches of built assets
+    // (animation controllers and clips, pictures, sounds) are content shared by every game, not state.
     static bool IsEstado(FieldInfo f) =>
-        !f.IsLiteral && (!f.IsInitOnly || (!f.FieldType.IsArray && typeof(ICollection).IsAssignableFrom(f.FieldType)));
+        !f.IsLiteral && !IsConteudo(f.FieldType) && (!f.IsInitOnly || (!f.FieldType.IsArray && typeof(ICollection).IsAssignableFrom(f.FieldType)));
+
+    static readonly Type[] Ativos = { typeof(AnimatorController), typeof(AnimationClip), typeof(AudioClip), typeof(Sprite) };
+
+    static bool IsConteudo(Type t)
+    {
+        if (Array.Exists(Ativos, a => a.IsAssignableFrom(t))) return true;
+        if (t.IsArray) return IsConteudo(t.GetElementType());
+        if (t.IsGenericType && typeof(IEnumerable).IsAssignableFrom(t))
+            return Array.Exists(t.GetGenericArguments(), IsConteudo);
+        // A small holder class or struct of assets (e.g. the avatar's set of controllers).
+        if (t.Namespace == "Vortelim.Game" && (t.IsNested && !typeof(Object).IsAssignableFrom(t)))
+        {
+            var campos = t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+            return campos.Length > 0 && Array.TrueForAll(campos, c => IsConteudo(c.FieldType));
+        }
+        return false;
+    }
 
     static bool Limpo(object v) => v switch
     {

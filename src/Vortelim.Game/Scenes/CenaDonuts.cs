@@ -1,0 +1,80 @@
+using Vortelim.Game.Content;
+
+namespace Vortelim.Game;
+
+/// <summary>
+/// DONUTS RACE, opened as a popup scene over the minigame screen. Three lanes run across the screen at
+/// <see cref="AlturasLinhas"/> (world y, lane 0 on top); donuts start just beyond the right edge and fly off the left
+/// one. The ship itself rides on the avatar, whose lane states must put it at these heights. The scenery drifts
+/// (chosen by the controller); the two lane buttons sit on the right, where a thumb rests.
+/// </summary>
+[RegistraCena(Cenas.Donuts)]
+public sealed class CenaDonuts : ISceneBuilder
+{
+    /// <summary>Where the avatar stands: its ship's lanes then sit around the middle of the field.</summary>
+    public static readonly Vector3 PosicaoAvatar = new(-6f, -0.81f, 0f);
+    /// <summary>World heights of the lanes, top to bottom: where the avatar's lane states put the ship's centre.</summary>
+    public static float[] AlturasLinhas => Alturas();
+    public static string[] Gatilhos => new[] { "gatilho_nave_0", "gatilho_nave_1", "gatilho_nave_2" };
+    public const float InicioX = 11.2f;
+    public const float FimX = -11.6f;
+
+    static float[] Alturas()
+    {
+        var f = AvatarPrefab.FAIXAS_DONUTS;
+        var a = new float[f.Length];
+        for (int i = 0; i < f.Length; i++) a[i] = PosicaoAvatar.Y + AvatarPrefab.ESCALA_PADRAO * (f[i] + AvatarPrefab.NAVE_ALTURA);
+        return a;
+    }
+
+    public void Build(Scene scene)
+    {
+        var raiz = Kit.Obj("Donuts");
+        raiz.AddComponent<LugarAvatar>().posicao = PosicaoAvatar;
+        var controller = raiz.AddComponent<NaveController>();
+        controller.ancoras = Gatilhos;
+        controller.somTroca = Kit.Som(raiz, "ship_whoosh", 0.8f);
+
+        var modelos = Kit.Obj("Modelos", raiz.transform);
+        var donut = Kit.Figura("donut", modelos.transform, "donut", Vector3.Zero, 1.1f, 20).gameObject;
+        donut.tag = "Donuts";
+        var col = donut.AddComponent<CircleCollider2D>();
+        col.radius = 0.42f;
+        col.isTrigger = true;
+        // Kinematic so that the donut reports its contacts with the ship whatever the ship carries.
+        var corpo = donut.AddComponent<Rigidbody2D>();
+        corpo.bodyType = RigidbodyType2D.Kinematic;
+        corpo.gravityScale = 0f;
+        donut.AddComponent<DonutsMovimento>();
+        modelos.SetActive(false);
+
+        var fabricaGo = Kit.Obj("Fabrica", raiz.transform);
+        var fabrica = fabricaGo.AddComponent<DonutsFactory>();
+        fabrica.modeloDonuts = donut;
+        fabrica.naveController = controller;
+        controller.factory = fabrica;
+
+        var linhas = Kit.Obj("Linhas", raiz.transform);
+        fabrica.linhas = new GameObject[AlturasLinhas.Length];
+        fabrica.linhaDestino = new GameObject[AlturasLinhas.Length];
+        for (int i = 0; i < AlturasLinhas.Length; i++)
+        {
+            fabrica.linhas[i] = Kit.Obj("Inicio" + i, linhas.transform, new Vector3(InicioX, AlturasLinhas[i], 0f));
+            fabrica.linhaDestino[i] = Kit.Obj("Fim" + i, linhas.transform, new Vector3(FimX, AlturasLinhas[i], 0f));
+        }
+
+        var canvas = Kit.Canvas("BotoesDonuts", 5);
+        controller.botoes = canvas;
+        Botao(canvas.transform, "btn_cima", new Vector2(-150f, 130f), controller, -1);
+        Botao(canvas.transform, "btn_baixo", new Vector2(-150f, -130f), controller, +1);
+    }
+
+    static void Botao(Transform canvas, string figura, Vector2 pos, NaveController controller, int direcao)
+    {
+        var img = Kit.Imagem(figura, canvas, figura, new Vector2(1f, 0.5f), pos, new Vector2(200f, 200f), raycast: true);
+        var b = img.gameObject.AddComponent<BotaoPista>();
+        b.controller = controller;
+        b.direcao = direcao;
+        b.imagem = img;
+    }
+}

@@ -1,0 +1,212 @@
+using System.Collections;
+
+namespace Vortelim.Game;
+
+/// <summary>
+/// One minigame round on the minigame screen: opens the drawn minigame's scene, draws which team starts, announces
+/// each turn with the team-swap banner, waits for the player's first tap before the clock runs, passes the turn,
+/// replays a tie in the same order with the points kept, handles giving up (a walk-over) and hands the result to
+/// the game manager.
+/// </summary>
+public class MiniGameManager : Behaviour, PopupMiniGame.IPopupListener, TrocaTimes.ITrocaListener, ClickInicial.IPlayerInitialAction
+{
+    public enum Round { TIME1 = 0, TIME2 = 1 }
+
+    /// <summary>Game seconds between the yes answer and the walk-over being recorded.</summary>
+    public const float EsperaWO = 0.7f;
+
+    /// <summary>Game seconds between the no answer and the clock running again.</summary>
+    public const float EsperaContinua = 0.5f;
+
+    /// <summary>The tap-to-start catcher; its parent is the start overlay.</summary>
+    public ClickInicial clickInicio;
+
+    public AbstractMinigameBase minigameBase;
+
+    [Scene] public string cenaBasquete;
+    [Scene] public string cenaEstingue;
+    [Scene] public string cenaDonuts;
+    [Scene] public string cenaBexigas;
+    [Scene] public string cenaCorda;
+
+    protected bool isLiberado;
+    protected TimeJogadores timeJogando;
+    Round roundAtual;
+
+    // Set once the round's outcome is decided (result shown or walk-over under way): a back press after that must
+    // not ask again, or a second answer would record the same round twice.
+    bool rodadaEncerrada;
+
+    // What the question interrupted. Declining goes back to exactly that: a question asked during the banner or the
+    // start overlay must not start the clock before the player's first tap.
+    bool liberadoAntes;
+    bool relogioAntes;
+
+    /// <summary>Play is open: the players may act and substitute.</summary>
+    public bool IsLiberado => isLiberado;
+
+    public TimeJogadores TimeJogando => timeJogando;
+
+    public Round RoundAtual => roundAtual;
+
+    public override void Awake()
+    {
+        TelaAtual.telaAtual = Enuns.Tela.MINIGAME;
+        Instancias.MiniGameManager = this;
+    }
+
+    public override void Start()
+    {
+        isLiberado = false;
+        var popups = Instancias.PopupMiniGame;
+        popups.Listener = this;
+        popups.ClosePopupPlacar();
+        popups.CloseDesistencia();
+        Instancias.GameManager.ConfiguraMinigame();
+        LoadSceneMiniGame();
+        IniciaJogo();
+    }
+
+    public void Pontua(int pontos) => timeJogando.Pontua(pontos);
+
+    public void NovaJogada() => timeJogando.NovaJogadaTime();
+
+    /// <summary>The controller ends the turn (once per turn).</summary>
+    public void MiniGameFinish()
+    {
+        isLiberado = false;
+        CheckRound();
+    }
+
+    /// <summary>The back button: the team playing is asked whether it gives up; everything stands still meanwhile.</summary>
+    public void QuerDesistir()
+    {
+        if (rodadaEncerrada) return;
+        if (!Instancias.PopupMiniGame.popupDesiste.activeSelf)
+        {
+            liberadoAntes = isLiberado;
+            relogioAntes = Instancias.TimeRound.ActiveLoop;
+        }
+        isLiberado = false;
+        Instancias.TimeRound.PauseTime();
+        Instancias.PopupMiniGame.OpenDesistencia();
+        minigameBase?.EventPause();   // the minigame's scene may still be loading
+    }
+
+    public void Desiste()
+    {
+        Instancias.PopupMiniGame.CloseDesistencia();
+        isLiberado = false;
+        rodadaEncerrada = true;
+        StartCoroutine(FinishMinigameWO());
+    }
+
+    public void Continua()
+    {
+        isLiberado = liberadoAntes;
+        Instancias.PopupMiniGame.CloseDesistencia();
+        StartCoroutine(ContinuaComDelay());
+    }
+
+    /// <summary>The banner has gone: the start overlay shows with a full clock and waits for the first action.</summary>
+    public void AnimacaoTrocaFinish()
+    {
+        clickInicio.transform.parent.gameObject.SetActive(true);
+        Instancias.TimeRound.ResetTime();
+        clickInicio.SetListener(this);
+        minigameBase.StartGame();
+    }
+
+    /// <summary>The player's first tap or arrow key of the turn.</summary>
+    public void PlayerAction()
+    {
+        clickInicio.transform.parent.gameObject.SetActive(false);
+        isLiberado = true;
+        Instancias.TimeRound.AtivaLoop();
+        minigameBase.LateStartGame();
+    }
+
+    public void SetMiniGameBase(AbstractMinigameBase minigameBase) => this.minigameBase = minigameBase;
+
+    void LoadSceneMiniGame()
+    {
+        var cena = Instancias.GameManager.MiniGameAtual switch
+        {
+            Enuns.MiniGame.BASQUETE => cenaBasquete,
+            Enuns.MiniGame.ESTILINGUE => cenaEstingue,
+            Enuns.MiniGame.DONUTS => cenaDonuts,
+            Enuns.MiniGame.BEXIGA => cenaBexigas,
+            _ => cenaCorda,
+        };
+        TelaManager.LoadPopupScene(cena);
+    }
+
+    void IniciaJogo()
+    {
+        var gm = Instancias.GameManager;
+        timeJogando = Random.Range(0, 2) == 1 ? gm.TimeAzul : gm.TimeVermelho;
+        timeJogando.TimeEmCampo();
+        roundAtual = Round.TIME1;
+        ExecutaAnimacaoTrocaTime();
+    }
+
+    void ExecutaAnimacaoTrocaTime()
+    {
+        var banner = Instancias.TrocaTimes;
+        banner.SetActive(true);
+        banner.Listener = this;
+        banner.SetFundo(timeJogando.NomeTime(false), timeJogando.ColorTime());
+        Instancias.Placar.SetPontos(timeJogando.Pontos);
+    }
+
+    void CheckRound()
+    {
+        if (roundAtual == Round.TIME1)
+        {
+            TrocaTimeRodada();
+            roundAtual = Round.TIME2;
+            ExecutaAnimacaoTrocaTime();
+        }
+        else if (Instancias.GameManager.CheckEmpateRodada())
+        {
+            // A tie: both teams play once more, in the same order, adding to their totals.
+            TrocaTimeRodada();
+            roundAtual = Round.TIME1;
+            ExecutaAnimacaoTrocaTime();
+        }
+        else
+        {
+            rodadaEncerrada = true;
+            Instancias.GameManager.MinigameFinish(true);
+        }
+    }
+
+    void TrocaTimeRodada()
+    {
+        timeJogando.TodosNoBanco();
+        LoadNovoTime();
+        timeJogando.TimeEmCampo();
+    }
+
+    void LoadNovoTime()
+    {
+        var gm = Instancias.GameManager;
+        timeJogando = timeJogando == gm.TimeAzul ? gm.TimeVermelho : gm.TimeAzul;
+    }
+
+    IEnumerator FinishMinigameWO()
+    {
+        yield return new WaitForSeconds(EsperaWO);
+        timeJogando.PerdePorWO();
+        LoadNovoTime();
+        timeJogando.VencePorWO();
+        Instancias.GameManager.MinigameFinish(false);
+    }
+
+    IEnumerator ContinuaComDelay()
+    {
+        yield return new WaitForSeconds(EsperaContinua);
+        if (relogioAntes) Instancias.TimeRound.Continue();
+        minigameBase.EventContinue();
+    }
+}

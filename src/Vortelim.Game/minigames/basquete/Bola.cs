@@ -1,0 +1,181 @@
+namespace Vortelim.Game;
+
+/// <summary>
+/// The ball of BASKELUA and the minigame's controller. The player drags from the ball towards where it should fly and
+/// sees the dotted preview; on release the avatar throws, and at the release moment of its animation the ball leaves
+/// with an impulse proportional to the drag. A ball through the hoop is a point; hit or miss, the ball comes back to
+/// the avatar and the hoop moves. Turns last 60 seconds.
+/// </summary>
+public class Bola : AbstractMinigameBase, IDragHandler, IEndDragHandler
+{
+    public const float TEMPO_RODADA = 60f;
+
+    public static readonly byte ACERTO = 0;
+    public static readonly byte ARREMESSO = 1;
+    public static readonly byte TORCIDA = 2;
+
+    public PathPredictor pPredictor;
+    public float potenciaPredictor = 5f;
+    public float potenciaLcto = 1.5f;
+    public float fatorGravity = 5f;
+    public Basket basket;
+    public GameObject anchorTeto;
+    public GameObject audios;
+
+    Vector2 posInit;
+    Vector3 posLcto;
+    bool bolaLancada;
+    bool pontuou;
+    // A throw was asked for and the avatar's release moment has not come yet.
+    bool arremessoPedido;
+
+    Rigidbody2D rb;
+    SpriteRenderer sprite;
+
+    public bool BolaLancada => bolaLancada;
+
+    Rigidbody2D Rb => rb ??= GetComponent<Rigidbody2D>();
+    SpriteRenderer Sprite => sprite ??= GetComponent<SpriteRenderer>();
+
+    AudioSource Som(byte indice)
+    {
+        var sons = audios != null ? audios.GetComponents<AudioSource>() : Array.Empty<AudioSource>();
+        return indice < sons.Length ? sons[indice] : null;
+    }
+
+    static bool Liberado => Instancias.MiniGameManager != null && Instancias.MiniGameManager.IsLiberado;
+
+    static Vector3 PonteiroNoMundo()
+    {
+        var cam = Camera.main;
+        var tela = Input.mousePosition;
+        return cam != null ? Util.GetWorldPositionCamera(new Vector3(tela.X, tela.Y, 0f), cam) : Vector3.Zero;
+    }
+
+    // ---- Pointer ----
+
+    public void OnDrag(PointerEventData e)
+    {
+        if (!Liberado) return;
+        var p = PonteiroNoMundo();
+        var d = new Vector2(p.X - transform.position.X, p.Y - transform.position.Y);
+        var v = d * potenciaPredictor / Rb.mass;
+        pPredictor.CalculaPontosDaTrajetoria(transform.position, new Vector3(v, 0f));
+    }
+
+    public void OnEndDrag(PointerEventData e)
+    {
+        if (bolaLancada || arremessoPedido || !Liberado) return;
+        posLcto = PonteiroNoMundo();
+        arremessoPedido = true;
+        Instancias.PersonagemAnimado?.BasqueteArremeco();
+    }
+
+    // ---- Flight ----
+
+    void LancaBola()
+    {
+        if (!arremessoPedido || bolaLancada) return;
+        arremessoPedido = false;
+        Util.SetAlpha(Sprite, 1f);
+        Util.PlayAudioSource(Som(ARREMESSO));
+        Instancias.MiniGameManager.NovaJogada();
+        Rb.bodyType = RigidbodyType2D.Dynamic;
+        Rb.gravityScale = AlturaVisivel() / fatorGravity;
+        var d = new Vector2(posLcto.X - transform.position.X, posLcto.Y - transform.position.Y);
+        Rb.AddForce(d * potenciaPredictor * potenciaLcto, ForceMode2D.Impulse);
+        bolaLancada = true;
+        pPredictor.LimpaPontos();
+    }
+
+    /// <summary>The visible height of the main camera when it is centred on y = 0.</summary>
+    static float AlturaVisivel()
+    {
+        var cam = Camera.main;
+        if (cam == null) return 0f;
+        var topo = Util.GetWorldPositionCamera(new Vector3(Screen.width, Screen.height, 0f), cam);
+        return 2f * topo.Y;
+    }
+
+    public override void FixedUpdate()
+    {
+        if (!bolaLancada) return;
+        bool visivel = Util.IsVisible(Camera.main, Sprite);
+        if (visivel) return;
+        float y = transform.position.Y;
+        if (y < posInit.Y || (anchorTeto != null && y > anchorTeto.transform.position.Y)) Reset(posInit);
+    }
+
+    public void Reset(Vector2 position)
+    {
+        bolaLancada = false;
+        pontuou = false;
+        Util.SetAlpha(Sprite, 0f);
+        Instancias.PersonagemAnimado?.BasquetePegaBola();
+        Rb.velocity = Vector2.Zero;
+        Rb.angularVelocity = 0f;
+        Rb.bodyType = RigidbodyType2D.Kinematic;
+        Rb.gravityScale = 0f;
+        transform.position = new Vector3(position.X, position.Y, 0f);
+        basket.ChangePosition();
+    }
+
+    // ---- Scoring ----
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (pontuou || !bolaLancada) return;
+        pontuou = true;
+        var acerto = Som(ACERTO);
+        Util.PlayAudioSource(acerto);
+        StartCoroutine(Torcida(acerto));
+        Instancias.MiniGameManager.Pontua(1);
+    }
+
+    System.Collections.IEnumerator Torcida(AudioSource acerto)
+    {
+        if (acerto == null || PauseAudios.PauseAll) yield break;
+        yield return null;
+        // Silent devices never report the swish as playing; the cheer then waits for nothing.
+        for (int espera = 0; !acerto.isPlaying && espera < 30; espera++) yield return null;
+        Util.PlayAudioSource(Som(TORCIDA));
+    }
+
+    // ---- The match ----
+
+    public override void ConfigInitMinigame()
+    {
+        Instancias.TimeRound.SetListener(this, TEMPO_RODADA);
+        Instancias.CenarioManager?.CenariosMiniGames(false, false);
+        posInit = new Vector2(transform.position.X, transform.position.Y);
+        bolaLancada = false;
+        pontuou = false;
+        arremessoPedido = false;
+        Util.SetAlpha(Sprite, 0f);
+        Rb.bodyType = RigidbodyType2D.Kinematic;
+        Rb.gravityScale = 0f;
+    }
+
+    public override void StartGame() { }
+
+    public override void LateStartGame() { }
+
+    public override void EventPause() => pPredictor.LimpaPontos();
+
+    public override void EventContinue() { }
+
+    public override void TimeFinish()
+    {
+        pPredictor.LimpaPontos();
+        arremessoPedido = false;
+        StartCoroutine(EsperaBola());
+    }
+
+    System.Collections.IEnumerator EsperaBola()
+    {
+        while (bolaLancada) yield return null;
+        Instancias.MiniGameManager.MiniGameFinish();
+    }
+
+    public override void EventoAnimacao() => LancaBola();
+}

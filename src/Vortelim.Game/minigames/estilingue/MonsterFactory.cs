@@ -1,0 +1,48 @@
+namespace Vortelim.Game;
+
+/// <summary>
+/// Sends robots from random places inside the rectangle with corners <see cref="obj1"/> and <see cref="obj2"/>, one
+/// every <see cref="delayMin"/> to <see cref="delayMax"/> milliseconds of game time while open. Every robot is a
+/// child of the factory and reports its hit back here, where the hit sound plays.
+/// </summary>
+public class MonsterFactory : Behaviour, AlienMove.IAlienCollider
+{
+    public GameObject obj1;
+    public GameObject obj2;
+    public GameObject monster;
+    public float delayMax = 500f;
+    public float delayMin = 100f;
+
+    float delay;
+    float start;
+    bool isFabricaAberta;
+
+    static float Agora => Time.time * 1000f;
+
+    public bool IsFabricaAberta => isFabricaAberta;
+
+    public override void Start()
+    {
+        start = Agora;
+        delay = Random.Range(delayMin, delayMax);
+        isFabricaAberta = false;
+    }
+
+    public override void Update()
+    {
+        float now = Agora;
+        if (!isFabricaAberta || now <= start + delay) return;
+        var a = obj1.transform.position;
+        var b = obj2.transform.position;
+        var pos = new Vector3(Random.Range(Math.Min(a.X, b.X), Math.Max(a.X, b.X)), Random.Range(Math.Min(a.Y, b.Y), Math.Max(a.Y, b.Y)), 0f);
+        var robo = Object.Instantiate(monster, pos, Quaternion.Identity, transform);
+        robo.SetActive(true);
+        robo.GetComponent<AlienMove>().Listener = this;
+        delay = Random.Range(delayMin, delayMax);
+        start = now;
+    }
+
+    public void SetStatusFabrica(bool status) => isFabricaAberta = status;
+
+    public void OnCollisionAlien() => Util.PlayAudioSource(GetComponent<AudioSource>());
+}

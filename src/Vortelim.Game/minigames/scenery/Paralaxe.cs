@@ -1,0 +1,34 @@
+namespace Vortelim.Game;
+
+/// <summary>A far scenery layer that follows part of the camera's drift, so it seems to pass slower than the near
+/// one. Hidden, it goes back to its authored place with the rest of the variant.</summary>
+public partial class Paralaxe : Behaviour
+{
+    /// <summary>0 stays put in the world (passes at the camera's speed); 1 travels with the camera (never passes).</summary>
+    public float fator = 0.5f;
+    public Camera cameraCenario;
+    Vector3 posInit;
+    float camInitX;
+    bool gravado;
+
+    public override void OnEnable()
+    {
+        if (cameraCenario == null) return;
+        posInit = transform.localPosition;
+        camInitX = cameraCenario.transform.localPosition.X;
+        gravado = true;
+    }
+
+    public override void LateUpdate()
+    {
+        if (!gravado) return;
+        float dx = (cameraCenario.transform.localPosition.X - camInitX) * fator;
+        transform.localPosition = posInit + new Vector3(dx, 0f, 0f);
+    }
+
+    public override void OnDisable()
+    {
+        if (gravado) transform.localPosition = posInit;
+        gravado = false;
+    }
+}

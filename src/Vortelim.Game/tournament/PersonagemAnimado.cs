@@ -1,0 +1,154 @@
+namespace Vortelim.Game;
+
+/// <summary>
+/// The figure that plays the minigame: one body wearing the head of the player on the field, tinted in the team
+/// colour, moved by two animators: the minigame's own (chosen per minigame, played at the tired player's speed) and
+/// the substitution one. The minigame controllers drive it by triggers; its animation events reach the current
+/// controller through <see cref="IAnimatorEvent"/>.
+/// </summary>
+public partial class PersonagemAnimado : Behaviour
+{
+    public interface IAnimatorEvent { void EventoAnimacao(); }
+
+    public const string TagColorido = "Colorido";
+    const string GatilhoTroca = "gatilho_troca";
+    const string GatilhoBasqueteRecarga = "gatilho_basquete_recarga";
+    const string GatilhoBasqueteArremesso = "gatilho_basquete_arremesso";
+    const string GatilhoEstilingueArremesso = "gatilho_estilingue_arremesso";
+    const string GatilhoEstilingueIdle = "gatilho_estilingue_idle";
+    const string GatilhoBexiga = "gatilho_bexiga";
+    const float AlphaEscudo = 0.75f;
+
+    public GameObject[] cabecas = Array.Empty<GameObject>();
+    public Transform cabecaContainer;
+    public Animator animatorMiniGame;
+    public Animator animatorTroca;
+    public NaveMovimento naveDonuts;
+    public SpriteRenderer escudoBexigas;
+    public AnimatorController basquete, bexiga, estiligue, donuts, corda;
+    public AnimatorController trocaBasquete, trocaBexiga, trocaEstiligue, trocaDonuts, trocaCorda;
+
+    IAnimatorEvent listener;
+    public float speedAnimacao = 1f;
+
+    public IAnimatorEvent IAnimatorListener
+    {
+        get => listener;
+        set => listener = value;
+    }
+
+    public NaveMovimento NaveDonuts => naveDonuts;
+
+    public override void Awake()
+    {
+        Instancias.PersonagemAnimado = this;
+    }
+
+    public void SetControllerMiniGame()
+    {
+        animatorMiniGame.runtimeAnimatorController = MiniGameAtual() switch
+        {
+            Enuns.MiniGame.BASQUETE => basquete,
+            Enuns.MiniGame.ESTILINGUE => estiligue,
+            Enuns.MiniGame.CORDA => corda,
+            Enuns.MiniGame.DONUTS => donuts,
+            _ => bexiga,
+        };
+    }
+
+    public void SetControllerTroca()
+    {
+        animatorTroca.runtimeAnimatorController = MiniGameAtual() switch
+        {
+            Enuns.MiniGame.BASQUETE => trocaBasquete,
+            Enuns.MiniGame.ESTILINGUE => trocaEstiligue,
+            Enuns.MiniGame.CORDA => trocaCorda,
+            Enuns.MiniGame.DONUTS => trocaDonuts,
+            _ => trocaBexiga,
+        };
+    }
+
+    /// <summary>Wears the head of <paramref name="pTime"/>, whose eyes then follow that player's tiredness.</summary>
+    public void SetPersonagem(JogadorTime pTime)
+    {
+        // Every earlier head goes (not only the first): two substitutions in one frame must still leave one head.
+        for (int i = cabecaContainer.childCount - 1; i >= 0; i--)
+        {
+            var velha = cabecaContainer.GetChild(i).gameObject;
+            velha.SetActive(false);
+            Object.Destroy(velha);
+        }
+        foreach (var modelo in cabecas)
+        {
+            var cp = modelo != null ? modelo.GetComponent<CabecaPersonagem>() : null;
+            if (cp == null || cp.personagem != pTime.personagem) continue;
+            var copia = Object.Instantiate(modelo, cabecaContainer);
+            copia.transform.localPosition = Vector3.Zero;
+            copia.SetActive(true);
+            copia.GetComponent<CabecaPersonagem>().SetPersonagemTime(pTime);
+            return;
+        }
+    }
+
+    /// <summary>Tints every part tagged "Colorido", hidden ones too; in the balloon duel the shield takes the colour, see-through.</summary>
+    public void SetCorPersonagem(Color cor)
+    {
+        foreach (var sr in GetComponentsInChildren<SpriteRenderer>(true))
+            if (sr.gameObject.CompareTag(TagColorido)) sr.color = cor;
+        foreach (var emblema in GetComponentsInChildren<EmblemaTime>(true)) emblema.AplicaCor(cor);
+        if (MiniGameAtual() == Enuns.MiniGame.BEXIGA) SetCorEscudo(cor);
+    }
+
+    public void SetSpeedPersonagem(float velocidade, bool atualiza)
+    {
+        if (atualiza) speedAnimacao = velocidade;
+        SetSpeedMiniGame(velocidade);
+    }
+
+    /// <summary>Plays the minigame animation at this speed (the player's tiredness).</summary>
+    public void SetSpeedMiniGame(float velocidade)
+    {
+        if (animatorMiniGame != null) animatorMiniGame.speed = velocidade;
+    }
+
+    public void AnimCordaComPenal(string trigger) => ComPenal(trigger);
+    public void AnimCordaSemPenal(string trigger) => SemPenal(trigger);
+    public void AnimBexigaComPenal(string trigger) => ComPenal(trigger);
+    public void AnimBexigaSemPenal(string trigger) => SemPenal(trigger);
+
+    public void BasquetePegaBola() => SetTrigger(GatilhoBasqueteRecarga);
+    public void BasqueteArremeco() => SetTrigger(GatilhoBasqueteArremesso);
+    public void IniciaAnimacaoEstilingue() => SetTrigger(GatilhoEstilingueArremesso);
+    public void ParaAnimacaoEstilingue() => SetTrigger(GatilhoEstilingueIdle);
+    public void IniciaAnimacaoTroca() => animatorTroca.SetTrigger(GatilhoTroca);
+    public void SetStatusPadraoBexiga() => ResetTrigger(GatilhoBexiga);
+    public void SetNaveDonuts(string direcao) => SetTrigger(direcao);
+
+    /// <summary>Target of the events placed in the minigame animations (a throw's release, a defence's end, a shot).</summary>
+    public void ExecutaEventoAnimacao() => listener?.EventoAnimacao();
+
+    void ComPenal(string trigger)
+    {
+        SetSpeedMiniGame(speedAnimacao);
+        SetTrigger(trigger);
+    }
+
+    void SemPenal(string trigger)
+    {
+        SetSpeedMiniGame(1f);
+        SetTrigger(trigger);
+    }
+
+    void SetTrigger(string triggerName) => animatorMiniGame.SetTrigger(triggerName);
+
+    void ResetTrigger(string triggerName) => animatorMiniGame.ResetTrigger(triggerName);
+
+    void SetCorEscudo(Color cor)
+    {
+        if (escudoBexigas == null) return;
+        escudoBexigas.color = cor;
+        Util.SetAlpha(escudoBexigas, AlphaEscudo);
+    }
+
+    static Enuns.MiniGame MiniGameAtual() => Instancias.GameManager != null ? Instancias.GameManager.MiniGameAtual : default;
+}

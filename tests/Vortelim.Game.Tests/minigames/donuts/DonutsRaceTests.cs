@@ -1,0 +1,170 @@
+using Vortelim.Game;
+
+namespace Vortelim.Game.Tests.Minigames.Donuts;
+
+/// <summary>DONUTS RACE played through the headless host on the minigame bench: the lane buttons are pressed by
+/// their objects, the ship (here a stand-in of the avatar's lane states) follows the lane, donuts fly.</summary>
+[Collection("Game")]
+public class DonutsRaceTests
+{
+    static float NaveX => Instancias.PersonagemAnimado.NaveDonuts.transform.position.X;
+
+    static MesaMinigame Mesa(int seed = 7) => new(Enuns.MiniGame.DONUTS, seed);
+
+    static NaveController Nave(MesaMinigame m) => (NaveController)m.Controller;
+    static DonutsFactory Fabrica(MesaMinigame m) => Nave(m).factory;
+
+    static IEnumerable<Transform> Donuts(MesaMinigame m)
+    {
+        var f = Fabrica(m).transform;
+        for (int i = 0; i < f.childCount; i++) yield return f.GetChild(i);
+    }
+
+    static int LinhaDe(Transform donut)
+    {
+        int melhor = 0;
+        for (int i = 1; i < CenaDonuts.AlturasLinhas.Length; i++)
+            if (MathF.Abs(donut.position.Y - CenaDonuts.AlturasLinhas[i]) < MathF.Abs(donut.position.Y - CenaDonuts.AlturasLinhas[melhor])) melhor = i;
+        return melhor;
+    }
+
+    static void Aperta(MesaMinigame m, string botao) => m.Host.Tap(UiLocator.ScreenCenter(m.Host.Find("BotoesDonuts/" + botao)));
+
+    /// <summary>Plays <paramref name="segundos"/> of a running turn: a good player steers to the nearest donut coming.</summary>
+    static void Joga(MesaMinigame m, float segundos, bool ativo)
+    {
+        int quadros = (int)(segundos * 60);
+        for (int q = 0; q < quadros;)
+        {
+            if (ativo)
+            {
+                Transform alvo = null;
+                foreach (var d in Donuts(m))
+                    if (d.gameObject.activeSelf && d.position.X > NaveX - 0.5f && (alvo == null || d.position.X < alvo.position.X)) alvo = d;
+                if (alvo != null && LinhaDe(alvo) != Nave(m).Indice)
+                {
+                    Aperta(m, LinhaDe(alvo) < Nave(m).Indice ? "btn_cima" : "btn_baixo");
+                    q += 2;
+                    continue;
+                }
+            }
+            m.Host.RunFrame();
+            q++;
+        }
+    }
+
+    [Fact]
+    public void A_player_who_steers_to_the_donuts_scores_clearly_more_than_one_who_does_nothing()
+    {
+        int Turno(bool ativo)
+        {
+            using var m = Mesa();
+            m.PreparaTurno();
+            m.Host.RunSeconds(1f);
+            m.Toque();
+            var time = m.Time;
+            Joga(m, 58f, ativo);
+            return time.Pontos;
+        }
+        int bom = Turno(true), parado = Turno(false);
+        Assert.Equal(0, parado);
+        Assert.True(bom >= 40, $"the steering player caught only {bom} donuts");
+    }
+
+    [Fact]
+    public void An_idle_player_gets_no_donut_in_the_ships_lane_and_the_window_closes_after_five_seconds()
+    {
+        using var m = Mesa();
+        m.PreparaTurno();
+        m.Toque();
+        Aperta(m, "btn_cima");
+        Assert.True(Nave(m).IsPlayerActive);
+        m.Host.RunSeconds(4.9f);
+        Assert.True(Nave(m).IsPlayerActive);
+        m.Host.RunSeconds(0.2f);
+        Assert.False(Nave(m).IsPlayerActive);
+
+        // From now on every new donut is in another lane than the ship's.
+        var vistos = new HashSet<Transform>();
+        foreach (var d in Donuts(m)) vistos.Add(d);
+        int novos = 0;
+        for (int q = 0; q < 8 * 60; q++)
+        {
+            m.Host.RunFrame();
+            foreach (var d in Donuts(m))
+                if (vistos.Add(d)) { novos++; Assert.NotEqual(0, LinhaDe(d)); }
+        }
+        Assert.True(novos > 10, $"only {novos} donuts came in 8 s");
+        // Donuts sent while the window was open may still be caught; none later.
+        int pontos = m.Time.Pontos;
+        m.Host.RunSeconds(3f);
+        Assert.Equal(pontos, m.Time.Pontos);
+    }
+
+    [Fact]
+    public void Lane_changes_stop_at_the_edges_and_only_real_moves_count_and_are_refused_before_the_tap()
+    {
+        using var m = Mesa();
+        m.PreparaTurno();
+        Nave(m).BotaoUp();   // behind the start overlay: nothing
+        Assert.Equal(1, Nave(m).Indice);
+        Assert.False(Nave(m).IsPlayerActive);
+        m.Toque();
+        Aperta(m, "btn_cima");
+        Aperta(m, "btn_cima");
+        Assert.Equal(0, Nave(m).Indice);
+        Aperta(m, "btn_baixo");
+        Aperta(m, "btn_baixo");
+        Aperta(m, "btn_baixo");
+        Assert.Equal(2, Nave(m).Indice);
+    }
+
+    [Fact]
+    public void The_turn_ends_once_after_the_last_donut_and_the_ship_returns_to_the_middle_lane()
+    {
+        using var m = Mesa();
+        m.PreparaTurno();
+        m.Toque();
+        var time = m.Time;
+        m.Host.RunSeconds(57f);
+        Aperta(m, "btn_cima");
+        m.EsperaFimDoTempo();
+        Assert.NotEmpty(Donuts(m));
+        Assert.Equal(0, m.Fins);
+        Assert.True(m.Mgm.IsLiberado);
+        // The player may still move and catch while the last donuts fly.
+        Aperta(m, "btn_baixo");
+        Aperta(m, "btn_cima");
+        Assert.Equal(0, Nave(m).Indice);
+        for (int q = 0; q < 5 * 60 && m.Fins == 0; q++) m.Quadro();
+        Assert.Equal(1, m.Fins);
+        Assert.Empty(Donuts(m));
+        Assert.Equal(1, Nave(m).Indice);
+        Assert.False(Nave(m).IsPlayerActive);
+        Assert.NotSame(time, m.Time);
+        m.Quadros(3f);
+        Assert.Equal(1, m.Fins);
+        // The ship is back in the middle lane on screen too (it bobs a little while it hovers).
+        Assert.InRange(Instancias.PersonagemAnimado.NaveDonuts.transform.position.Y, CenaDonuts.AlturasLinhas[1] - 0.1f, CenaDonuts.AlturasLinhas[1] + 0.1f);
+    }
+
+    [Fact]
+    public void A_pause_freezes_the_donuts_and_stops_new_ones_and_going_on_resumes_both()
+    {
+        using var m = Mesa();
+        m.PreparaTurno();
+        m.Toque();
+        m.Host.RunSeconds(1.5f);
+        m.Pausa();
+        var antes = Donuts(m).Select(d => (d, d.position)).ToList();
+        Assert.NotEmpty(antes);
+        m.Host.RunSeconds(2f);
+        Assert.Equal(antes.Count, Donuts(m).Count());
+        foreach (var (d, p) in antes) Assert.Equal(p, d.position);
+
+        m.Continua();
+        foreach (var (d, p) in antes) if (d != null) Assert.NotEqual(p, d.position);
+        m.Host.RunSeconds(1f);
+        Assert.Contains(Donuts(m), d => !antes.Any(a => a.d == d));
+    }
+}
