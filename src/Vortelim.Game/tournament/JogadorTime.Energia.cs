@@ -3,11 +3,6 @@ namespace Vortelim.Game;
 /// <summary>How much energy the player has left, for the energy bar of the minigame screen.</summary>
 public partial class JogadorTime
 {
-    // STAND-IN until the energy model joins this class: these two lines declare the fields that model owns
-    // (same names, same meaning) so the bar builds on its own. Delete them when the model's file brings its own.
-    public float energia = 5f;
-    public int valorRecuperado = 5;
-
     /// <summary>Energy left as a share of a fresh player's (0 to 1); exhausted players show 0.</summary>
     public float FracaoEnergia => valorRecuperado <= 0 ? 0f : Math.Clamp(energia / valorRecuperado, 0f, 1f);
 }

@@ -212,6 +212,7 @@ public class BarraEnergiaTests : IDisposable
 
     public sealed class PartidaDeTeste : MiniGameManager
     {
+        public override void Start() { }   // no match to run: the test puts a team on the field itself
         public void Joga(TimeJogadores t) => timeJogando = t;
     }
 
