@@ -1,6 +1,6 @@
 namespace Vortelim.Game;
 
-/// <summary>The world camera of a minigame's scene: it sees the play field and the avatar at the origin, over the
+/// <summary>The world camera of the minigame screen: it sees the play field and the avatar at the origin, over the
 /// scenery's own camera, framed the same way (see the scenery scene).</summary>
 public static class CameraMinigame
 {
@@ -11,7 +11,9 @@ public static class CameraMinigame
         var cam = go.AddComponent<Camera>();
         cam.depth = 10f;
         cam.clearWithBackground = false;
-        go.AddComponent<CameraSize>();
+        // A visible height of 11.25 units on wide screens: with the basketball's gravity divisor of 5 that gives the
+        // ball a gravity scale of exactly 2.25 (the square of its throw factor), so the dotted preview is honest.
+        go.AddComponent<CameraSize>().minSize = 5.625f;
         return cam;
     }
 }

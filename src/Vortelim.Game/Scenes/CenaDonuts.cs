@@ -30,7 +30,6 @@ public sealed class CenaDonuts : ISceneBuilder
     public void Build(Scene scene)
     {
         var raiz = Kit.Obj("Donuts");
-        CameraMinigame.Build(raiz.transform);
         raiz.AddComponent<LugarAvatar>().posicao = PosicaoAvatar;
         var controller = raiz.AddComponent<NaveController>();
         controller.ancoras = Gatilhos;

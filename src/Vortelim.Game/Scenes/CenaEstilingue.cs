@@ -17,7 +17,6 @@ public sealed class CenaEstilingue : ISceneBuilder
     public void Build(Scene scene)
     {
         var raiz = Kit.Obj("Estilingue");
-        CameraMinigame.Build(raiz.transform);
         raiz.AddComponent<LugarAvatar>().posicao = PosicaoAvatar;
 
         var modelos = Kit.Obj("Modelos", raiz.transform);

@@ -20,12 +20,12 @@ public sealed class CenaParental : ISceneBuilder
         escuro.color = new Color(0.1f, 0.06f, 0.2f, 0.72f);
         escuro.raycastTarget = true;
 
-        var painel = Kit.Imagem("Painel", canvas.transform, "painel", Kit.Centro, Vector2.Zero, new Vector2(1280, 800), raycast: true).transform;
+        var painel = Kit.Imagem("Painel", canvas.transform, "painel", Kit.Centro, Vector2.Zero, new Vector2(1300, 880), raycast: true).transform;
 
-        var titulo = Kit.Texto("Titulo", painel, "Pergunta para os adultos", 68, Kit.Centro, new Vector2(0, 300), new Vector2(1000, 90), Tinta);
+        var titulo = Kit.Texto("Titulo", painel, "Pergunta para os adultos", 68, Kit.Centro, new Vector2(0, 320), new Vector2(1100, 90), Tinta);
         titulo.fontStyle = FontStyle.Bold;
-        Kit.Texto("Instrucao", painel, "Para abrir a nossa página na internet, toque no resultado da conta:", 36,
-            Kit.Centro, new Vector2(0, 215), new Vector2(1100, 60), Util.HexToColor("5A5A70"));
+        Kit.Texto("Instrucao", painel, "Para abrir a nossa página na internet, toque no resultado da conta.", 34,
+            Kit.Centro, new Vector2(0, 240), new Vector2(1200, 60), Util.HexToColor("5A5A70"));
 
         // The question: x × y = [box].
         var conta = Kit.Obj("Conta", painel).transform;
@@ -33,7 +33,7 @@ public sealed class CenaParental : ISceneBuilder
         Numero("Vezes", conta, -165).text = "×";
         gate.valorB = Numero("ValorB", conta, 0);
         Numero("Igual", conta, 165).text = "=";
-        gate.fundoResposta = Kit.Imagem("FundoResposta", conta, "painel", Kit.Centro, new Vector2(345, 60), new Vector2(210, 160));
+        gate.fundoResposta = Kit.Imagem("FundoResposta", conta, "painel", Kit.Centro, new Vector2(345, 80), new Vector2(210, 160));
         gate.resposta = Numero("Resposta", gate.fundoResposta.transform, 0, 0);
 
         var opcoes = Kit.Obj("Opcoes", painel).transform;
@@ -42,7 +42,7 @@ public sealed class CenaParental : ISceneBuilder
         for (int i = 0; i < 5; i++)
         {
             var pos = (ParentalClick.Posicao)i;
-            var fundo = Kit.Imagem("Opcao" + pos, opcoes, "painel", Kit.Centro, new Vector2((i - 2) * PassoOpcao, -215),
+            var fundo = Kit.Imagem("Opcao" + pos, opcoes, "painel", Kit.Centro, new Vector2((i - 2) * PassoOpcao, -150),
                 new Vector2(LarguraOpcao, AlturaOpcao), raycast: true);
             var clique = fundo.gameObject.AddComponent<ParentalClick>();
             clique.parentalControl = gate;
@@ -53,11 +53,13 @@ public sealed class CenaParental : ISceneBuilder
         (gate.opcaoA, gate.opcaoB, gate.opcaoC, gate.opcaoD, gate.opcaoE) = (textos[0], textos[1], textos[2], textos[3], textos[4]);
         (gate.fundoA, gate.fundoB, gate.fundoC, gate.fundoD, gate.fundoE) = (fundos[0], fundos[1], fundos[2], fundos[3], fundos[4]);
 
-        var fechar = Kit.Imagem("btn_fechar", painel, "btn_fechar", Kit.Centro, new Vector2(600, 360), new Vector2(140, 140), raycast: true);
+        Kit.Texto("Ajuda", painel, "Criança, peça ajuda a um adulto!", 36, Kit.Centro, new Vector2(0, -340), new Vector2(1100, 60), Util.HexToColor("7A5AC8"));
+
+        var fechar = Kit.Imagem("btn_fechar", painel, "btn_fechar", Kit.Centro, new Vector2(610, 400), new Vector2(140, 140), raycast: true);
         fechar.gameObject.AddComponent<BotaoFechaPopup>();
     }
 
-    static Text Numero(string nome, Transform parent, float x, float y = 60, int tamanho = 120)
+    static Text Numero(string nome, Transform parent, float x, float y = 80, int tamanho = 120)
     {
         var t = Kit.Texto(nome, parent, "", tamanho, Kit.Centro, new Vector2(x, y), new Vector2(200, 160), Tinta);
         t.fontStyle = FontStyle.Bold;

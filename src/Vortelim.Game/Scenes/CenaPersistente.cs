@@ -33,6 +33,7 @@ public sealed class CenaPersistente : ISceneBuilder
         gm.timeVermelho = Time(go.transform, "TimeVermelho", Enuns.Cores.VERMELHO, Vermelho);
 
         Kit.Obj("Elenco", go.transform).AddComponent<ElencoVortelim>();
+        NotificacoesPrefab.Build(go.transform);
     }
 
     // The voice lines of each character, named so the sound manager finds them by the roster's names.

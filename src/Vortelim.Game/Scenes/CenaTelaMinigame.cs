@@ -24,6 +24,8 @@ public sealed class CenaTelaMinigame : ISceneBuilder
 
         // The avatar carries its own substitution relay; each minigame places it on its field.
         var mundo = Kit.Obj("Fundo");
+        // The screen's world camera sees the avatar and every minigame's field, over the scenery's own camera.
+        CameraMinigame.Build(raiz.transform);
         AvatarPrefab.Build(mundo.transform);
 
         var canvas = Kit.Canvas("CanvasMinigame", 10);
@@ -34,6 +36,7 @@ public sealed class CenaTelaMinigame : ISceneBuilder
         Pontos(c);
         var inicio = Inicio(c);
         BancoPrefab.Build(c);
+        Energia(c);
         FaixaPrefab.Build(c);
         Popups(c);
 
@@ -230,5 +233,23 @@ public sealed class CenaTelaMinigame : ISceneBuilder
             get => label.text;
             set => label.text = value;
         }
+    }
+
+    // The energy of the player on the field, over the bench: green while fresh, yellow when tiring, red when
+    // exhausted, so a child sees when to swap in a rested friend.
+    static void Energia(Transform c)
+    {
+        var moldura = Kit.Imagem("Energia", c, "painel", Vector2.Zero, new Vector2(265, 300), new Vector2(470, 54), Kit.Hex("2B2B3A"));
+        moldura.rectTransform.pivot = new Vector2(0.5f, 0.5f);
+        var fundo = Kit.Imagem("Fundo", moldura.transform, "painel", Kit.Centro, Vector2.Zero, new Vector2(450, 36), Kit.Hex("4A4A5E"));
+        var barra = Kit.Imagem("Barra", fundo.transform, "painel", Kit.Centro, Vector2.Zero, new Vector2(450, 36));
+        barra.type = ImageType.Filled;
+        barra.fillMethod = FillMethod.Horizontal;
+        barra.fillAmount = 1f;
+        var status = barra.gameObject.AddComponent<StatusBar>();
+        status.image = barra;
+        status.colors = BarraEnergia.CoresPadrao();
+        barra.gameObject.AddComponent<BarraEnergia>().statusBar = status;
+        Kit.Imagem("Raio", moldura.transform, "estrela", new Vector2(0f, 0.5f), new Vector2(-6, 0), new Vector2(64, 64));
     }
 }

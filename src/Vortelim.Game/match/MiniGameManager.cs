@@ -75,8 +75,12 @@ public class MiniGameManager : Behaviour, PopupMiniGame.IPopupListener, TrocaTim
     public void MiniGameFinish()
     {
         isLiberado = false;
+        AnunciaFimDoTurno();
         CheckRound();
     }
+
+    // The characters' records, gifts and unlocks of the turn; their banners wait until play is not open.
+    static void AnunciaFimDoTurno() => AnunciaProgressao.FindMe()?.FimDoTurno();
 
     /// <summary>The back button: the team playing is asked whether it gives up; everything stands still meanwhile.</summary>
     public void QuerDesistir()
@@ -197,6 +201,7 @@ public class MiniGameManager : Behaviour, PopupMiniGame.IPopupListener, TrocaTim
     IEnumerator FinishMinigameWO()
     {
         yield return new WaitForSeconds(EsperaWO);
+        AnunciaFimDoTurno();
         timeJogando.PerdePorWO();
         LoadNovoTime();
         timeJogando.VencePorWO();

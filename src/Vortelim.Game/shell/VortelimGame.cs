@@ -39,5 +39,6 @@ public class VortelimGame : IGame
         AnunciaProgressao.ResetStatics();
         EscolhaDePersonagem.ResetStatics();
         MoveCameraCinematica.ResetStatics();
+        ToolkitStatics.ResetStatics();
     }
 }

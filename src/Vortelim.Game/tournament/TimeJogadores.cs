@@ -47,6 +47,15 @@ public class TimeJogadores : Behaviour, ITrocaJogadorListener
     {
         this.pontos += pontos;
         Instancias.Placar.SetPontos(this.pontos);
+        ContaParaOPersonagem(pontos);
+    }
+
+    // Every point scored while a character is on the field is also that character's own (its stars and gifts).
+    void ContaParaOPersonagem(int pontos)
+    {
+        var anuncio = AnunciaProgressao.FindMe();
+        if (anuncio == null || personagemAtual == null || pontos <= 0) return;
+        anuncio.Progressao.Pontuou(ElencoVortelim.ParaPersonagemDoTime(personagemAtual.Personagem), pontos);
     }
 
     /// <summary>The team that gave up scores nothing.</summary>

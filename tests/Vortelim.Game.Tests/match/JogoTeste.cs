@@ -39,9 +39,9 @@ public sealed class MundoMinigame : IDisposable
     public readonly GameWorld world;
     public readonly GameManager gm;
 
-    public MundoMinigame(int seed = 7)
+    public MundoMinigame(int seed = 7, string dataDir = null)
     {
-        world = new GameWorld(c => c.Register(Cenas.Corda, _ => new GameObject("JogoTeste").AddComponent<JogoTeste>()), seed: seed);
+        world = new GameWorld(c => c.Register(Cenas.Corda, _ => new GameObject("JogoTeste").AddComponent<JogoTeste>()), seed: seed, dataDir: dataDir);
         gm = world.Start();
         gm.CriaTorneio(3);
         gm.MiniGameAtual = Enuns.MiniGame.CORDA;

@@ -61,6 +61,7 @@ public class ParentalControlTests : IDisposable
     {
         host.Dispose();
         GameWorld.DeleteDir(dir);
+        ToolkitStatics.ResetStatics();
     }
 
     bool GateAberto => host.Runtime.Scenes.GetByPath(Cenas.Parental) != null;
