@@ -26,6 +26,7 @@ public sealed class CenaMenuSelecao : ISceneBuilder
         var root = new GameObject("MenuSelecao");
         KitMenus.Composer(root);
         var menu = root.AddComponent<MenuSelecao>();
+        root.AddComponent<SentaCapitaoEscolhido>();
 
         KitMenus.Camera();
         var vagas = Kit.Obj("Vagas");

@@ -19,7 +19,8 @@ public sealed class CenaTelaInicio : ISceneBuilder
     public void Build(Scene scene)
     {
         var root = new GameObject("TelaInicio");
-        KitMenus.Composer(root);
+        // The parental gate opens over this screen from the strip's home button.
+        KitMenus.Composer(root).scenesPopup.Add(Cenas.Parental);
         root.AddComponent<TelaInicio>();
 
         var canvas = Kit.Canvas("CanvasInicio", sortingOrder: 10);
@@ -28,6 +29,11 @@ public sealed class CenaTelaInicio : ISceneBuilder
 
         var jogar = KitMenus.Botao("btn_jogar", canvas.transform, "btn_jogar", Kit.Centro, new Vector2(0, -90), 300f);
         jogar.AddComponent<ClickNextTela>();
+
+        // Beside play: the characters, their stars and their gifts.
+        var personagens = BotaoPersonagensPrefab.Build(canvas.transform);
+        var rp = (RectTransform)personagens.transform;
+        rp.anchoredPosition = new Vector2(330, -90);
 
         // The seven friends along the bottom, each breathing at its own pace so the row never moves in step.
         for (int i = 0; i < Turma.Length; i++)
