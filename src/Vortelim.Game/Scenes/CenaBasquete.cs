@@ -16,6 +16,8 @@ public sealed class CenaBasquete : ISceneBuilder
     public void Build(Scene scene)
     {
         var raiz = Kit.Obj("Basquete");
+        // The avatar stands on the big platform, where this field is laid out.
+        raiz.AddComponent<LugarAvatar>().posicao = new Vector3(PalcoMinigames.AvatarX, PalcoMinigames.PesY, 0f);
 
         var audios = Kit.Obj("audios_basquete", raiz.transform);
         Kit.Som(audios, "basket_swish");

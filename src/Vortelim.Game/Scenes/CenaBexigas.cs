@@ -13,6 +13,8 @@ public sealed class CenaBexigas : ISceneBuilder
     public void Build(Scene scene)
     {
         var raiz = Kit.Obj("KungXiga");
+        // The avatar stands on the big platform, where this field is laid out.
+        raiz.AddComponent<LugarAvatar>().posicao = new Vector3(PalcoMinigames.AvatarX, PalcoMinigames.PesY, 0f);
         var ctl = raiz.AddComponent<BexigasController>();
         Kit.Som(raiz, "balloon_pop");
         Kit.Som(raiz, "shield_thud");
@@ -57,7 +59,8 @@ public sealed class CenaBexigas : ISceneBuilder
 
         var canvas = Kit.Canvas("BotoesBexigas", 20);
         ctl.botoes = canvas;
-        PalcoMinigames.Botao("btn_esquerda", canvas.transform, "btn_esquerda", new Vector2(0f, 0f), new Vector2(190, 190), ctl.BotaoEsquerdo);
-        PalcoMinigames.Botao("btn_direita", canvas.transform, "btn_direita", new Vector2(1f, 0f), new Vector2(-190, 190), ctl.BotaoDireito);
+        // Above the bench, which keeps the bottom left.
+        PalcoMinigames.Botao("btn_esquerda", canvas.transform, "btn_esquerda", new Vector2(0f, 0f), new Vector2(190, 450), ctl.BotaoEsquerdo);
+        PalcoMinigames.Botao("btn_direita", canvas.transform, "btn_direita", new Vector2(1f, 0f), new Vector2(-190, 450), ctl.BotaoDireito);
     }
 }

@@ -26,6 +26,8 @@ public sealed class CenaCorda : ISceneBuilder
     public void Build(Scene scene)
     {
         var raiz = Kit.Obj("PulaLaser");
+        // The avatar stands on the big platform, where this field is laid out.
+        raiz.AddComponent<LugarAvatar>().posicao = new Vector3(PalcoMinigames.AvatarX, PalcoMinigames.PesY, 0f);
         var ctl = raiz.AddComponent<PersonagemCorda>();
         Kit.Som(raiz, "laser_hit", 0.6f);
 
@@ -64,7 +66,8 @@ public sealed class CenaCorda : ISceneBuilder
 
         var canvas = Kit.Canvas("BotoesCorda", 20);
         ctl.botoes = canvas;
-        PalcoMinigames.Botao("btn_pular", canvas.transform, "btn_pular", new Vector2(0f, 0f), new Vector2(190, 190), ctl.Pula);
+        // Jump over duck on the right, like the arrow keys; the bench keeps the bottom left.
+        PalcoMinigames.Botao("btn_pular", canvas.transform, "btn_pular", new Vector2(1f, 0f), new Vector2(-190, 450), ctl.Pula);
         PalcoMinigames.Botao("btn_abaixar", canvas.transform, "btn_abaixar", new Vector2(1f, 0f), new Vector2(-190, 190), ctl.Abaixa);
     }
 

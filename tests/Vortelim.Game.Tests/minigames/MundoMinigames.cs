@@ -30,7 +30,7 @@ public sealed class MundoMinigames : IDisposable
         }
         Host.RunUntil(() => Instancias.MiniGameManager?.minigameBase != null && Instancias.PersonagemAnimado != null, 3, "the minigame");
         Host.RunFrames(2);
-        AvatarDeTeste.Equipa(Instancias.PersonagemAnimado, minigame);
+        // The real avatar: its own jump, duck, shield and throw, with the colliders they move.
     }
 
     public void Dispose() => world.Dispose();

@@ -23,7 +23,12 @@ public class CordaTests : IDisposable
     public CordaTests()
     {
         feixe = Object.FindObjectOfType<Vortelim.Game.Corda>();
-        corpo = GameObject.Find("corpo_colisor").transform;
+        // These cases move a body through the beam by hand: a plain collider stands in for the avatar's, which is
+        // switched off so that only the moved body touches the beam.
+        GameObject.Find("CorpoColisor").GetComponent<Collider2D>().enabled = false;
+        var sonda = new GameObject("corpo_sonda");
+        sonda.AddComponent<BoxCollider2D>().size = new Vector2(0.9f, 3.4f);
+        corpo = sonda.transform;
         somDano = feixe.GetComponents<AudioSource>()[1];
         feixe.SetStatusCorda(true);
         feixe.GetComponent<Animator>().enabled = false;
