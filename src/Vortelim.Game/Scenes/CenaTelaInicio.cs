@@ -1,13 +1,71 @@
+using Vortelim.Game.Content;
+
 namespace Vortelim.Game;
 
-/// <summary>The start screen's main scene. For now only its composer; the start screen's buttons, scenery and menu
-/// strip join it as their scenes are written.</summary>
+/// <summary>
+/// The start screen: the title, a big play button, the characters cheering along the bottom, and, the first time,
+/// a notice for the family that a tick box keeps away for good. The scenery with its platforms and the menu strip
+/// (home, sound, and the gallery once a newspaper exists) come from the shared sub-scenes.
+/// </summary>
 [RegistraCena(Cenas.TelaInicio)]
 public sealed class CenaTelaInicio : ISceneBuilder
 {
+    static readonly Enuns.Personagem[] Turma =
+    {
+        Enuns.Personagem.RIBANA, Enuns.Personagem.BONIFRE, Enuns.Personagem.TUQUIM, Enuns.Personagem.LORAO,
+        Enuns.Personagem.BELOTA, Enuns.Personagem.GADELO, Enuns.Personagem.DORLIM,
+    };
+
     public void Build(Scene scene)
     {
-        var go = new GameObject("TelaInicio");
-        go.AddComponent<TelaComposer>();
+        var root = new GameObject("TelaInicio");
+        KitMenus.Composer(root);
+        root.AddComponent<TelaInicio>();
+
+        var canvas = Kit.Canvas("CanvasInicio", sortingOrder: 10);
+        var logo = Kit.Imagem("logo_vortelim", canvas.transform, "logo_vortelim", new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(1000, 390));
+        KitMenus.Respira(logo.gameObject, 3.2f, 0.03f);
+
+        var jogar = KitMenus.Botao("btn_jogar", canvas.transform, "btn_jogar", Kit.Centro, new Vector2(0, -90), 300f);
+        jogar.AddComponent<ClickNextTela>();
+
+        // The seven friends along the bottom, each breathing at its own pace so the row never moves in step.
+        for (int i = 0; i < Turma.Length; i++)
+        {
+            float x = (i - 3) * 230f;
+            float y = 150f + (i == 3 ? 30f : 0f) - Math.Abs(i - 3) * 8f;
+            var p = Kit.Imagem("p_" + KitMenus.Nome(Turma[i]), canvas.transform, "p_" + KitMenus.Nome(Turma[i]), new Vector2(0.5f, 0f), new Vector2(x, y), new Vector2(190, 190));
+            KitMenus.Respira(p.gameObject, 1.6f + 0.23f * i, 0.06f);
+        }
+
+        Aviso(canvas.transform);
+    }
+
+    /// <summary>The family notice: shown until closed with its box ticked.</summary>
+    static void Aviso(Transform canvas)
+    {
+        var painel = Kit.Cheio("painel", canvas);
+        KitMenus.Veu(painel);
+        var folha = Kit.Imagem("Folha", painel, "painel", Kit.Centro, new Vector2(0, -20), new Vector2(1180, 700));
+        var texto = Kit.Texto("Texto", folha.transform, TextosGerais.AvisoBoasVindas, 44, Kit.Centro, new Vector2(0, 60), new Vector2(1000, 440), KitMenus.Tinta);
+
+        var caixa = Kit.Imagem("NaoExibir", folha.transform, "painel", Kit.Centro, new Vector2(-330, -255), new Vector2(76, 76), Color.white, raycast: true);
+        var borda = Kit.Imagem("Borda", caixa.transform, "painel", Kit.Centro, Vector2.Zero, new Vector2(76, 76), KitMenus.Tinta);
+        borda.transform.SetSiblingIndex(0);
+        var fundoCaixa = Kit.Imagem("Fundo", caixa.transform, "painel", Kit.Centro, Vector2.Zero, new Vector2(62, 62), Color.white);
+        var marca = Kit.Imagem("Marca", caixa.transform, "btn_sim", Kit.Centro, new Vector2(0, 4), new Vector2(72, 72));
+        var toggle = caixa.gameObject.AddComponent<Toggle>();
+        toggle.graphic = marca;
+        toggle.isOn = false;
+        caixa.color = new Color(1, 1, 1, 0f);   // only catches the press; the box is drawn by its children
+        Kit.Texto("Legenda", folha.transform, "Não mostrar de novo", 38, Kit.Centro, new Vector2(-40, -255), new Vector2(480, 70),
+            KitMenus.Tinta, TextAnchor.MiddleLeft).transform.SetAsLastSibling();
+
+        var fechar = KitMenus.Botao("btn_fechar", folha.transform, "btn_fechar", new Vector2(1, 1), new Vector2(-20, -20), 130f);
+        var click = fechar.AddComponent<ClickFechar>();
+        click.naoExibir = toggle;
+        click.parentCanvas = painel.gameObject;
+        _ = texto;
+        _ = fundoCaixa;
     }
 }

@@ -1,0 +1,55 @@
+namespace Vortelim.Game;
+
+/// <summary>The roulette's fixed pointer: remembers the minigame of the last slice it touched and, on the
+/// scoreboard, names it on its label while the wheel turns.</summary>
+public class SeletorRoleta : Behaviour
+{
+    public Text nomeMinigame;
+    public List<MinigameRoleta> points = new();
+    public Roleta roleta;
+    public Enuns.MiniGame minigaPosition;
+
+    public static string NomeMinigame(Enuns.MiniGame m) => m switch
+    {
+        Enuns.MiniGame.BASQUETE => "BASKELUA",
+        Enuns.MiniGame.ESTILINGUE => "CAÇA ROBÔ",
+        Enuns.MiniGame.BEXIGA => "KUNG XIGA",
+        Enuns.MiniGame.CORDA => "PULA LASER",
+        _ => "DONUTS RACE",
+    };
+
+    public void ConfigSeletor()
+    {
+        minigaPosition = Instancias.GameManager != null ? Instancias.GameManager.MiniGameAtual : Enuns.MiniGame.DONUTS;
+        bool placar = TelaAtual.telaAtual == Enuns.Tela.MENU_PLACAR;
+        var painel = nomeMinigame != null ? nomeMinigame.transform.parent : null;
+        if (painel != null) painel.gameObject.SetActive(placar);
+        if (placar) MostraNome();
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        var segmento = other.GetComponentInParent<MinigameRoleta>();
+        if (segmento == null) return;
+        minigaPosition = segmento.Minigame;
+        if (TelaAtual.telaAtual == Enuns.Tela.MENU_PLACAR) MostraNome();
+    }
+
+    /// <summary>The spin is over: the slice under the pointer is the minigame, and the wheel turns to its angle. A
+    /// wheel with no slice for that minigame stays where it stopped.</summary>
+    public void CheckColisorAtual()
+    {
+        Instancias.GameManager.MiniGameAtual = minigaPosition;
+        foreach (var p in points)
+        {
+            if (p.Minigame != minigaPosition) continue;
+            roleta.MoveRoletaTo(p.Anchor);
+            return;
+        }
+    }
+
+    void MostraNome()
+    {
+        if (nomeMinigame != null) nomeMinigame.text = NomeMinigame(minigaPosition);
+    }
+}

@@ -1,5 +1,0 @@
-namespace Vortelim.Game;
-
-// The team selection screen controller. Declared here only so that the registry and its callers compile;
-// the engineer of that screen completes it in a partial declaration of their own.
-public partial class MenuSelecao : Behaviour { }
