@@ -90,6 +90,7 @@ public sealed class CenaMenuPlacar : ISceneBuilder
             marcador.marcaVermelho.SetActive(false);
             rodadas.linhas.Add(marcador);
         }
+        rodadas.espacoLinhas = 104f;
     }
 
     /// <summary>"Leave the tournament?": a big back arrow with yes and no; the words are there for the grown-ups.</summary>

@@ -4,6 +4,9 @@ namespace Vortelim.Game;
 public class PlacarRodadas : Behaviour
 {
     public List<PlacarLinhas> linhas = new();
+    /// <summary>Distance between two markers; when set, the markers of the tournament are centred as a row (a
+    /// 3-round tournament shows three markers in the middle, not the first three of nine).</summary>
+    public float espacoLinhas;
 
     public override void Start() => HabilitaLinhas();
 
@@ -24,6 +27,17 @@ public class PlacarRodadas : Behaviour
             linha.gameObject.SetActive(true);
             if (n < jogadas && torneio.VencedorRodada.TryGetValue(n, out var cor))
                 linha.SetColorLinhas(cor == Enuns.Cores.VERMELHO ? gm.timeVermelho.ColorTime() : gm.timeAzul.ColorTime(), cor);
+        }
+        Centra(Math.Min(rodadas, linhas.Count));
+    }
+
+    void Centra(int visiveis)
+    {
+        if (espacoLinhas <= 0f) return;
+        for (int n = 0; n < visiveis; n++)
+        {
+            if (linhas[n].transform is not RectTransform rt) continue;
+            rt.anchoredPosition = new Vector2((n - (visiveis - 1) * 0.5f) * espacoLinhas, rt.anchoredPosition.Y);
         }
     }
 }

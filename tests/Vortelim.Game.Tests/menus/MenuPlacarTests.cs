@@ -54,6 +54,8 @@ public class MenuPlacarTests : IDisposable
             Assert.False(Marcador(n).transform.Find("MarcaAzul").gameObject.activeSelf);
         }
         for (int n = 5; n < 9; n++) Assert.False(Marcador(n).activeSelf);
+        // The five markers stand centred under the wheel.
+        Assert.Equal(0f, ((RectTransform)Marcador(2).transform).anchoredPosition.X, 3);
     }
 
     [Fact]
