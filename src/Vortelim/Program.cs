@@ -43,7 +43,16 @@ public static class Program
         using var host = new HeadlessHost(game, options);
         float limit = cl.RunSeconds ?? (cl.Autoplay ? 3600f : 10f);
         int maxFrames = (int)Math.Round(limit / host.FrameStep);
-        while (!host.Runtime.QuitRequested && host.FramesRun < maxFrames) host.RunFrame();
+        bool trace = Environment.GetEnvironmentVariable("VORTELIM_TRACE") == "1";
+        while (!host.Runtime.QuitRequested && host.FramesRun < maxFrames)
+        {
+            host.RunFrame();
+            if (trace && host.FramesRun % 300 == 0 && game.Player != null)
+            {
+                var m = Instancias.MiniGameManager;
+                Console.Error.WriteLine($"t={host.Runtime.Time.unscaledTime:0} {TelaAtual.telaAtual} {game.Player.Estado} lib={m?.IsLiberado} time={m?.TimeJogando?.enumCor} pts={m?.TimeJogando?.Pontos} round={m?.RoundAtual} ts={Time.timeScale} popup={host.Find("CanvasMinigame/Popups/Placar")?.activeInHierarchy}");
+            }
+        }
         wall.Stop();
         double game_s = host.Runtime.Time.unscaledTime;
         double wall_s = wall.Elapsed.TotalSeconds;
@@ -55,6 +64,7 @@ public static class Program
             var winner = player.Torneios > 0 ? $"{player.Vencedor} {player.VitoriasVencedor}-{player.VitoriasPerdedor}" : "none (no tournament finished)";
             Console.WriteLine($"autoplay: winner {winner}, minigames {minigames}, edition {player.UltimaEdicao}, " +
                               $"{host.FramesRun} frames, {game_s:0.0} game s, {wall_s:0.00} wall s, {ratio}x");
+            if (player.Torneios == 0) Console.Error.WriteLine($"autoplay: stopped at '{player.Estado}' on {TelaAtual.telaAtual}");
             return player.Torneios > 0 ? 0 : 1;
         }
         Console.WriteLine($"headless: {host.FramesRun} frames, {game_s:0.0} game seconds in {wall_s:0.00} wall seconds, {ratio}x");

@@ -38,6 +38,9 @@ public class JogadorAutomatico : Behaviour
     public int Desistencias { get; private set; }
     public int SaidasDoPlacar { get; private set; }
 
+    /// <summary>What the player is doing now (for the summary when something stops it).</summary>
+    public string Estado { get; private set; } = "";
+
     System.Random sorte;
     Vector2 ponteiro = new(960, 540);
     bool pressionado;
@@ -92,6 +95,7 @@ public class JogadorAutomatico : Behaviour
 
     IEnumerator TelaInicio()
     {
+        Estado = "TelaInicio";
         yield return Pausa(0.6f, 1.0f);
         var aviso = Acha("CanvasInicio/painel");
         if (aviso != null && aviso.activeInHierarchy)
@@ -104,6 +108,7 @@ public class JogadorAutomatico : Behaviour
 
     IEnumerator Selecao()
     {
+        Estado = "Selecao";
         yield return Pausa(0.7f, 1.1f);
         var menu = Instancias.MenuSelecao;
         if (menu == null) yield break;
@@ -159,6 +164,7 @@ public class JogadorAutomatico : Behaviour
 
     IEnumerator Placar()
     {
+        Estado = "Placar";
         yield return Pausa(1.2f, 1.8f);
         if (voltaDoPlacar)
         {
@@ -176,6 +182,7 @@ public class JogadorAutomatico : Behaviour
 
     IEnumerator Jornal()
     {
+        Estado = "Jornal";
         // The page is stored as the screen opens; wait until it stands.
         float limite = Time.time + 5f;
         while (Time.time < limite && Instancias.JornalManager == null) yield return null;
@@ -203,6 +210,7 @@ public class JogadorAutomatico : Behaviour
 
     IEnumerator Galeria()
     {
+        Estado = "Galeria";
         yield return Pausa(1f, 1.5f);
         yield return AbreFaixa();
         yield return ToqueAteSair(Enuns.Tela.GALERIA, "CanvasBotoesMenu/Faixa/Botoes/btn_voltar");
@@ -235,11 +243,13 @@ public class JogadorAutomatico : Behaviour
 
     IEnumerator Minigame()
     {
+        Estado = "Minigame";
         var gm = Instancias.GameManager;
         var minigame = gm.MiniGameAtual;
         Minigames.Add(minigame);
         var torneio = gm.Torneio;
         int rodada = torneio?.ContRodadas ?? 0;
+        int turnosAqui = 0;
         while (EstaEm(Enuns.Tela.MINIGAME, Cenas.TelaMinigame))
         {
             var overlay = Acha("CanvasMinigame/Inicio", true);
@@ -253,7 +263,10 @@ public class JogadorAutomatico : Behaviour
             var time = mgm.TimeJogando;
             int pontos = time.Pontos;
             Turnos++;
-            if (desisteNaPrimeira && rodada == 0)
+            turnosAqui++;
+            // Two ties in a row on the same minigame: a child gets bored and hands the round over.
+            bool cansouDeEmpatar = turnosAqui > 6;
+            if ((desisteNaPrimeira && rodada == 0) || cansouDeEmpatar)
             {
                 desisteNaPrimeira = false;
                 yield return Desiste();
@@ -266,6 +279,7 @@ public class JogadorAutomatico : Behaviour
 
     IEnumerator Desiste()
     {
+        Estado = "Desiste";
         yield return Pausa(1.5f, 2f);
         Desistencias++;
         yield return AbreFaixa();
@@ -287,6 +301,7 @@ public class JogadorAutomatico : Behaviour
 
     IEnumerator JogaTurno(Enuns.MiniGame minigame, MiniGameManager mgm, TimeJogadores time)
     {
+        Estado = "turno " + minigame;
         IEnumerator estrategia = minigame switch
         {
             Enuns.MiniGame.CORDA => Corda(mgm, time),
@@ -296,6 +311,7 @@ public class JogadorAutomatico : Behaviour
             _ => Estilingue(mgm, time),
         };
         yield return estrategia;
+        Estado = "fim do turno " + minigame;
         if (pressionado) Solta();
         while (TurnoSegue(mgm, time)) yield return null;
     }
@@ -343,6 +359,7 @@ public class JogadorAutomatico : Behaviour
             while (proximo < disparos.Count && disparos[proximo].fogo < t) proximo++;
             if (proximo < disparos.Count && disparos[proximo].fogo - t <= antecedencia)
             {
+                if (Distraido()) { proximo++; continue; }
                 if (disparos[proximo].baixo) yield return Toca(Acha("btn_pular"), global: true);
                 else if (sorte.Next(2) == 0) yield return Tecla(KeyCode.DownArrow);
                 else yield return Toca(Acha("btn_abaixar"), global: true);
@@ -370,7 +387,8 @@ public class JogadorAutomatico : Behaviour
             var b = bola.transform.position;
             var aro = cesta.transform.position + new Vector3(0f, -0.42f * 0.9f, 0f);
             float g = Physics2D.gravity.Length() * bola.potenciaLcto * bola.potenciaLcto;
-            float voo = 0.8f + ((float)sorte.NextDouble() - 0.5f) * 0.04f;
+            // A child's aim: now and then a throw goes a little long or short.
+            float voo = 0.8f + ((float)sorte.NextDouble() - 0.5f) * (Distraido() ? 0.5f : 0.04f);
             var v = new Vector2((aro.X - b.X) / voo, (aro.Y - b.Y + 0.5f * g * voo * voo) / voo);
             var d = v / (bola.potenciaPredictor * bola.potenciaLcto);
             yield return Arrasta(Tela(b), Tela(b + new Vector3(d, 0f)), 12, seguraNoFim: 0.15f);
@@ -405,6 +423,7 @@ public class JogadorAutomatico : Behaviour
                 continue;
             }
             atendidas.Add(alvo);
+            if (Distraido()) continue;
             bool esquerda = alvo.Configuracao.Lado == BexigasFactory.LADO.ESQUERDO;
             if (sorte.Next(3) == 0) yield return Tecla(esquerda ? KeyCode.LeftArrow : KeyCode.RightArrow);
             else yield return Toca(Acha(esquerda ? "btn_esquerda" : "btn_direita"), global: true);
@@ -496,6 +515,10 @@ public class JogadorAutomatico : Behaviour
         }
         if (pressionado) Solta();
     }
+
+    /// <summary>Like anyone, the player misses a moment now and then; that also keeps two equal teams from tying
+    /// forever on the same sweeps.</summary>
+    bool Distraido() => sorte.NextDouble() < 0.1;
 
     // ---- Hands ----
 
