@@ -22,6 +22,9 @@ public class JogadorAutomatico : Behaviour
     /// <summary>Leave the first tournament from the scoreboard's back question instead of spinning there.</summary>
     public bool voltaDoPlacar;
 
+    /// <summary>While set the player keeps its hands still (a test or a person takes over).</summary>
+    public bool pausado;
+
     /// <summary>Tournaments whose newspaper page this player has seen stored.</summary>
     public int Torneios { get; private set; }
     /// <summary>Minigames played, in order (replays of a tie count once).</summary>
@@ -37,6 +40,10 @@ public class JogadorAutomatico : Behaviour
     public int VitoriasPerdedor { get; private set; }
     public int Desistencias { get; private set; }
     public int SaidasDoPlacar { get; private set; }
+    /// <summary>Turns that began with the team's points of an earlier turn kept (a tied round played again).</summary>
+    public int Replays { get; private set; }
+    /// <summary>The team that last gave up a round.</summary>
+    public Enuns.Cores? Desistiu { get; private set; }
 
     /// <summary>What the player is doing now (for the summary when something stops it).</summary>
     public string Estado { get; private set; } = "";
@@ -84,6 +91,7 @@ public class JogadorAutomatico : Behaviour
         while (true)
         {
             yield return null;
+            if (pausado) continue;
             if (EstaEm(Enuns.Tela.INICIO, Cenas.TelaInicio)) yield return TelaInicio();
             else if (EstaEm(Enuns.Tela.MENU_SELECAO, Cenas.MenuSelecao)) yield return Selecao();
             else if (EstaEm(Enuns.Tela.MINIGAME, Cenas.TelaMinigame)) yield return Minigame();
@@ -262,6 +270,7 @@ public class JogadorAutomatico : Behaviour
             if (!mgm.IsLiberado) continue;
             var time = mgm.TimeJogando;
             int pontos = time.Pontos;
+            if (pontos > 0) Replays++;
             Turnos++;
             turnosAqui++;
             // Two ties in a row on the same minigame: a child gets bored and hands the round over.
@@ -282,6 +291,7 @@ public class JogadorAutomatico : Behaviour
         Estado = "Desiste";
         yield return Pausa(1.5f, 2f);
         Desistencias++;
+        Desistiu = Instancias.MiniGameManager?.TimeJogando?.enumCor;
         yield return AbreFaixa();
         yield return Toca(Acha("CanvasBotoesMenu/Faixa/Botoes/btn_voltar"));
         float limite = Time.unscaledTime + 3f;
