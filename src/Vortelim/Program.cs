@@ -27,6 +27,18 @@ public static class Program
 
         var window = new WindowOptions { Width = cl.Width, Height = cl.Height, FullScreen = cl.Fullscreen };
         var host = new WindowHost(cl.Showcase ? new Showcase.Game() : game, options, window);
+        // For the benchmark: the time from process start to the first drawn frame ("quit" ends the run there).
+        var firstFrame = Environment.GetEnvironmentVariable("VORTELIM_FIRST_FRAME");
+        bool drawn = false;
+        if (!string.IsNullOrEmpty(firstFrame))
+            host.AfterFrame = h =>
+            {
+                if (drawn) return;
+                drawn = true;
+                var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                Console.WriteLine($"first-frame-ms {ms.ToString("0", CultureInfo.InvariantCulture)}");
+                if (firstFrame == "quit") Application.Quit();
+            };
         try { host.Run(); }
         catch (InvalidOperationException e) when (e.Message.Contains("window"))
         {
