@@ -36,9 +36,9 @@ public sealed class CenaBotoesMenu : ISceneBuilder
         mute.icone = audio.GetComponent<Image>();
         mute.iconeOn = Sprite.Load("btn_audio_on");
         mute.iconeOff = Sprite.Load("btn_audio_off");
-        // Home: the parental gate's link button (ClickURL) goes on this object; the lead wires it to the gate, which
-        // asks a grown-up's question before the publisher's page opens.
+        // Home: the publisher's page, behind the parental gate, which asks a grown-up's question first.
         var home = Botao("btn_home", botoes, "btn_home");
+        home.AddComponent<ClickURL>();
         var voltar = Botao("btn_voltar", botoes, "btn_voltar");
         voltar.AddComponent<ClickVoltar>();
 

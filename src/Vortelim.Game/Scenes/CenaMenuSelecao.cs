@@ -26,6 +26,7 @@ public sealed class CenaMenuSelecao : ISceneBuilder
         var root = new GameObject("MenuSelecao");
         KitMenus.Composer(root);
         var menu = root.AddComponent<MenuSelecao>();
+        root.AddComponent<SentaCapitaoEscolhido>();
 
         KitMenus.Camera();
         var vagas = Kit.Obj("Vagas");
@@ -65,8 +66,8 @@ public sealed class CenaMenuSelecao : ISceneBuilder
             lista.Add(vaga);
         }
         // The team's flag above its slots, gently beating.
-        var bandeira = Kit.Obj("Bandeira", holder.transform, new Vector3(lado * VagasX[1], VagasY + 1.85f, 0));
-        bandeira.transform.localScale = new Vector3(2.1f, 2.1f, 1f);
+        var bandeira = Kit.Obj("Bandeira", holder.transform, new Vector3(lado * VagasX[1], VagasY + 1.7f, 0));
+        bandeira.transform.localScale = new Vector3(1.7f, 1.7f, 1f);
         var marca = Kit.Figura("Marca", bandeira.transform, badge, Vector3.Zero, 1f, order: 5);
         marca.color = cores;
         KitMenus.Respira(marca.gameObject, 1.4f, 0.08f);

@@ -19,7 +19,8 @@ public sealed class CenaTelaInicio : ISceneBuilder
     public void Build(Scene scene)
     {
         var root = new GameObject("TelaInicio");
-        KitMenus.Composer(root);
+        // The parental gate opens over this screen from the strip's home button.
+        KitMenus.Composer(root).scenesPopup.Add(Cenas.Parental);
         root.AddComponent<TelaInicio>();
 
         var canvas = Kit.Canvas("CanvasInicio", sortingOrder: 10);
@@ -28,6 +29,11 @@ public sealed class CenaTelaInicio : ISceneBuilder
 
         var jogar = KitMenus.Botao("btn_jogar", canvas.transform, "btn_jogar", Kit.Centro, new Vector2(0, -90), 300f);
         jogar.AddComponent<ClickNextTela>();
+
+        // Beside play: the characters, their stars and their gifts.
+        var personagens = BotaoPersonagensPrefab.Build(canvas.transform);
+        var rp = (RectTransform)personagens.transform;
+        rp.anchoredPosition = new Vector2(330, -90);
 
         // The seven friends along the bottom, each breathing at its own pace so the row never moves in step.
         for (int i = 0; i < Turma.Length; i++)
@@ -47,25 +53,23 @@ public sealed class CenaTelaInicio : ISceneBuilder
         var painel = Kit.Cheio("painel", canvas);
         KitMenus.Veu(painel);
         var folha = Kit.Imagem("Folha", painel, "painel", Kit.Centro, new Vector2(0, -20), new Vector2(1180, 700));
-        var texto = Kit.Texto("Texto", folha.transform, TextosGerais.AvisoBoasVindas, 44, Kit.Centro, new Vector2(0, 60), new Vector2(1000, 440), KitMenus.Tinta);
+        Kit.Texto("Texto", folha.transform, TextosGerais.AvisoBoasVindas, 44, Kit.Centro, new Vector2(0, 60), new Vector2(1000, 440), KitMenus.Tinta);
 
-        var caixa = Kit.Imagem("NaoExibir", folha.transform, "painel", Kit.Centro, new Vector2(-330, -255), new Vector2(76, 76), Color.white, raycast: true);
-        var borda = Kit.Imagem("Borda", caixa.transform, "painel", Kit.Centro, Vector2.Zero, new Vector2(76, 76), KitMenus.Tinta);
-        borda.transform.SetSiblingIndex(0);
-        var fundoCaixa = Kit.Imagem("Fundo", caixa.transform, "painel", Kit.Centro, Vector2.Zero, new Vector2(62, 62), Color.white);
-        var marca = Kit.Imagem("Marca", caixa.transform, "btn_sim", Kit.Centro, new Vector2(0, 4), new Vector2(72, 72));
-        var toggle = caixa.gameObject.AddComponent<Toggle>();
+        // The whole row, box and words, is the toggle: a grown-up may tap either.
+        var linha = Kit.Imagem("NaoExibir", folha.transform, null, Kit.Centro, new Vector2(-60, -255), new Vector2(600, 90), new Color(1, 1, 1, 0f), raycast: true);
+        var caixa = Kit.Ui("Caixa", linha.transform, Kit.Centro, new Vector2(-250, 0), new Vector2(76, 76));
+        Kit.Imagem("Borda", caixa, "painel", Kit.Centro, Vector2.Zero, new Vector2(76, 76), KitMenus.Tinta);
+        Kit.Imagem("Fundo", caixa, "painel", Kit.Centro, Vector2.Zero, new Vector2(62, 62), Color.white);
+        var marca = Kit.Imagem("Marca", caixa, "btn_sim", Kit.Centro, new Vector2(0, 4), new Vector2(72, 72));
+        Kit.Texto("Legenda", linha.transform, "Não mostrar de novo", 38, Kit.Centro, new Vector2(50, 0), new Vector2(480, 80),
+            KitMenus.Tinta, TextAnchor.MiddleLeft);
+        var toggle = linha.gameObject.AddComponent<Toggle>();
         toggle.graphic = marca;
         toggle.isOn = false;
-        caixa.color = new Color(1, 1, 1, 0f);   // only catches the press; the box is drawn by its children
-        Kit.Texto("Legenda", folha.transform, "Não mostrar de novo", 38, Kit.Centro, new Vector2(-40, -255), new Vector2(480, 70),
-            KitMenus.Tinta, TextAnchor.MiddleLeft).transform.SetAsLastSibling();
 
         var fechar = KitMenus.Botao("btn_fechar", folha.transform, "btn_fechar", new Vector2(1, 1), new Vector2(-20, -20), 130f);
         var click = fechar.AddComponent<ClickFechar>();
         click.naoExibir = toggle;
         click.parentCanvas = painel.gameObject;
-        _ = texto;
-        _ = fundoCaixa;
     }
 }

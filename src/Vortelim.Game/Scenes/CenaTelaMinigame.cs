@@ -235,11 +235,11 @@ public sealed class CenaTelaMinigame : ISceneBuilder
         }
     }
 
-    // The energy of the player on the field, over the bench: green while fresh, yellow when tiring, red when
-    // exhausted, so a child sees when to swap in a rested friend.
+    // The energy of the player on the field, under the clock: green while fresh, yellow when tiring, red when
+    // exhausted, so a child sees when to swap in a rested friend. Kept clear of every minigame's field.
     static void Energia(Transform c)
     {
-        var moldura = Kit.Imagem("Energia", c, "painel", Vector2.Zero, new Vector2(265, 300), new Vector2(470, 54), Kit.Hex("2B2B3A"));
+        var moldura = Kit.Imagem("Energia", c, "painel", new Vector2(0f, 1f), new Vector2(300, -300), new Vector2(470, 54), Kit.Hex("2B2B3A"));
         moldura.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         var fundo = Kit.Imagem("Fundo", moldura.transform, "painel", Kit.Centro, Vector2.Zero, new Vector2(450, 36), Kit.Hex("4A4A5E"));
         var barra = Kit.Imagem("Barra", fundo.transform, "painel", Kit.Centro, Vector2.Zero, new Vector2(450, 36));

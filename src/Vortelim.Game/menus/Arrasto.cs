@@ -20,7 +20,7 @@ public class Arrasto : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandl
 
     public override void Awake() => personagem = GetComponent<PersonagemMenu>();
 
-    static bool Bloqueado => Instancias.MenuSelecao != null && Instancias.MenuSelecao.IsBloqueado;
+    static bool Bloqueado => Instancias.MenuSelecao != null && Instancias.MenuSelecao.ArrastoBloqueado;
 
     public void OnBeginDrag(PointerEventData e)
     {
@@ -35,14 +35,23 @@ public class Arrasto : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandl
 
     public void OnDrag(PointerEventData e)
     {
-        if (Bloqueado || !isDraging) return;
+        if (!isDraging) return;
         Segue(e.position);
     }
 
     public void OnEndDrag(PointerEventData e)
     {
-        if (Bloqueado || !isDraging) return;
-        personagem.CheckVaga(vagaColission);
+        if (!isDraging) return;
+        if (Bloqueado)
+        {
+            // Picked up before the teams were being completed: it goes back where it was, changing nothing.
+            if (personagem.VagaAtual != null && personagem.VagaAtual.JogadorAtual == personagem) personagem.VagaAtual.OcupaVaga(personagem);
+            else personagem.BackMenu();
+        }
+        else
+        {
+            personagem.CheckVaga(vagaColission);
+        }
         vagaColission = null;
         isDraging = false;
     }

@@ -14,6 +14,8 @@ public class ClickMenu : Behaviour, IPointerDownHandler
         if (isbloqueado) return;
         isbloqueado = true;
         Util.PlayAudioSource(GetComponent<AudioSource>());
+        var anim = GetComponent<Animator>();
+        if (anim != null && anim.HasState(ClickBounce.EstadoClique)) anim.Play(ClickBounce.EstadoClique);
         var botoes = Instancias.BotaoManager;
         if (botoes == null) return;
         botoes.SetTrigger(BotaoManager.Anima.BOTOES);

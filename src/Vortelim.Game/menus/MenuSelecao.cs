@@ -23,7 +23,14 @@ public partial class MenuSelecao : Behaviour
     public List<PersonagemMenu> jogadores = new();
     public List<PersonagemMenu> escolhidos = new();
 
+    /// <summary>The automatic completion is running.</summary>
+    public bool completando;
+
     public bool IsBloqueado => isBloqueado;
+
+    /// <summary>No figure may be picked up: the teams are locked, or being completed. Figures flying to their slots
+    /// while a player moves others could end on the same slot, leaving a team with a character twice.</summary>
+    public bool ArrastoBloqueado => isBloqueado || completando;
 
     public override void Awake()
     {
@@ -51,14 +58,17 @@ public partial class MenuSelecao : Behaviour
 
     // ---- Rounds selector ----
 
+    // Once the wheel has made the tournament its length is settled; the arrows stop changing the label.
     public void PressRight()
     {
+        if (ArrastoBloqueado) return;
         index = index + 1 >= RODADAS.Count ? 0 : index + 1;
         SetTextRodadas();
     }
 
     public void PressLeft()
     {
+        if (ArrastoBloqueado) return;
         index = index - 1 < 0 ? RODADAS.Count - 1 : index - 1;
         SetTextRodadas();
     }
@@ -77,6 +87,7 @@ public partial class MenuSelecao : Behaviour
     /// <summary>Fills every empty slot with a figure nobody chose, blue first, then locks the figures.</summary>
     public IEnumerator CompletaTimes()
     {
+        completando = true;
         int contAzul = 0, contVermelho = 0;
         foreach (var vaga in selecaoVermelho)
         {
@@ -103,6 +114,7 @@ public partial class MenuSelecao : Behaviour
             yield return new WaitForSeconds(EsperaTime);
         }
         isBloqueado = true;
+        completando = false;
     }
 
     int Completa(List<LugarTime> vagas, int cont)

@@ -115,6 +115,44 @@ public class BotaoManagerTests : IDisposable
     }
 
     [Fact]
+    public void Once_a_newspaper_exists_the_gallery_button_opens_the_gallery_whose_back_button_leads_home()
+    {
+        m.Inicia();
+        Assert.False(m.Host.Find("CanvasBotoesMenu/Faixa/Botoes/btn_galeria", true).activeSelf);
+        DataBase.EdicaoPublicada();
+        Faixa.SetTelaInicio();
+        m.Toca("CanvasInicio/painel/Folha/btn_fechar");
+        m.VaiPara(() => m.Toca("CanvasBotoesMenu/Faixa/Botoes/btn_galeria"), Cenas.TelaGaleria);
+        Assert.Equal(Enuns.Tela.GALERIA, TelaAtual.telaAtual);
+        m.Host.Tap(m.Ponto(m.Get("CanvasBotoesMenu/Faixa/btn_menu")));
+        m.Host.RunSeconds(0.5f);
+        m.VaiPara(() => m.Toca("CanvasBotoesMenu/Faixa/Botoes/btn_voltar"), Cenas.TelaInicio);
+        Assert.Equal(Enuns.Tela.INICIO, TelaAtual.telaAtual);
+        Assert.True(m.Get("CanvasBotoesMenu/Faixa/Botoes/btn_galeria").activeSelf);
+    }
+
+    [Fact]
+    public void The_newspapers_back_button_starts_a_new_team_selection()
+    {
+        var gm = m.Inicia();
+        gm.CriaTorneio(3);
+        for (int i = 0; i < 2; i++)
+        {
+            gm.timeAzul.VencePorWO();
+            gm.timeVermelho.PerdePorWO();
+            gm.Torneio.FimRodada();
+        }
+        m.Host.RunUntil(() => MenusMundo.EstaEm(Cenas.TelaJornal), 3, "the newspaper");
+        m.Host.RunSeconds(1f);
+        Assert.Equal(S("btn_voltar", "btn_salvar", "btn_menu"), Visiveis());
+        m.Host.Tap(m.Ponto(m.Get("CanvasBotoesMenu/Faixa/btn_menu")));
+        m.Host.RunSeconds(0.5f);
+        m.VaiPara(() => m.Toca("CanvasBotoesMenu/Faixa/Botoes/btn_voltar"), Cenas.MenuSelecao);
+        Assert.Equal(Enuns.Tela.MENU_SELECAO, TelaAtual.telaAtual);
+        Assert.Equal(S("btn_voltar", "btn_audio", "btn_menu"), Visiveis());
+    }
+
+    [Fact]
     public void The_back_key_quits_from_any_screen()
     {
         m.Inicia();

@@ -111,6 +111,21 @@ public class MenuSelecaoTests : IDisposable
         m.Host.Tap(m.Ponto(m.Get("RoletaBase/Roleta/Segmento0")));
         m.Host.RunSeconds(0.1f);
         Assert.Same(antes, m.GM.Torneio);          // the tournament comes 0.2 s after the spin
+        m.Host.RunSeconds(0.15f);
+        Assert.Equal(7, m.GM.Torneio.Rodadas);
+        // While the teams are being completed nobody is picked up and the length stays.
+        var arrasto = Figura("lorao").GetComponent<Arrasto>();
+        var a = m.Ponto(Figura("lorao"));
+        m.Host.PointerMove(a);
+        m.Host.PointerDown(a);
+        m.Host.RunFrame();
+        m.Host.PointerMove(a + new Vector2(0, 150));
+        m.Host.RunFrame();
+        Assert.False(arrasto.IsDraging);
+        m.Host.PointerUp(a + new Vector2(0, 150));
+        m.Host.RunFrame();
+        m.Toca("CanvasSelecao/Rodadas/btn_mais", 0.1f);
+        Assert.Equal("7 RODADAS", menu.txtRodadas.text);
         m.Host.RunUntil(() => menu.IsBloqueado, 4, "the teams completed");
 
         Assert.Equal(7, m.GM.Torneio.Rodadas);

@@ -23,12 +23,12 @@ public sealed class GameWorld : IDisposable
     public readonly string DataDir;
     readonly bool ownsDir;
 
-    public GameWorld(Action<SceneCatalog> scenes = null, string firstScene = null, string dataDir = null, int seed = 7)
+    public GameWorld(Action<SceneCatalog> scenes = null, string firstScene = null, string dataDir = null, int seed = 7, IPlatformServices platform = null)
     {
         Log.EchoToConsole = false;
         ownsDir = dataDir == null;
         DataDir = dataDir ?? NewDataDir();
-        Host = new HeadlessHost(new TestGame(scenes, firstScene), new RuntimeOptions { DataDir = DataDir, Seed = seed });
+        Host = new HeadlessHost(new TestGame(scenes, firstScene), new RuntimeOptions { DataDir = DataDir, Seed = seed, Platform = platform });
     }
 
     public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "vortelim-game-test-" + Guid.NewGuid().ToString("N"));
