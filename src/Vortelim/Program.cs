@@ -22,11 +22,23 @@ public static class Program
         if (cl.Version) { Console.WriteLine($"vortelim {Application.version}"); return 0; }
 
         var options = cl.ToRuntimeOptions();
-        var game = new VortelimGame();
+        var game = new GameWithPlayer();
         if (cl.Headless) return RunHeadless(game, options, cl);
 
         var window = new WindowOptions { Width = cl.Width, Height = cl.Height, FullScreen = cl.Fullscreen };
         var host = new WindowHost(cl.Showcase ? new Showcase.Game() : game, options, window);
+        // For the benchmark: the time from process start to the first drawn frame ("quit" ends the run there).
+        var firstFrame = Environment.GetEnvironmentVariable("VORTELIM_FIRST_FRAME");
+        bool drawn = false;
+        if (!string.IsNullOrEmpty(firstFrame))
+            host.AfterFrame = h =>
+            {
+                if (drawn) return;
+                drawn = true;
+                var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                Console.WriteLine($"first-frame-ms {ms.ToString("0", CultureInfo.InvariantCulture)}");
+                if (firstFrame == "quit") Application.Quit();
+            };
         try { host.Run(); }
         catch (InvalidOperationException e) when (e.Message.Contains("window"))
         {
@@ -36,17 +48,50 @@ public static class Program
         return 0;
     }
 
-    static int RunHeadless(IGame game, RuntimeOptions options, CommandLine cl)
+    static int RunHeadless(GameWithPlayer game, RuntimeOptions options, CommandLine cl)
     {
         options.Headless = true;
-        using var host = new HeadlessHost(game, options);
         var wall = Stopwatch.StartNew();
+        using var host = new HeadlessHost(game, options);
         float limit = cl.RunSeconds ?? (cl.Autoplay ? 3600f : 10f);
         int maxFrames = (int)Math.Round(limit / host.FrameStep);
-        while (!host.Runtime.QuitRequested && host.FramesRun < maxFrames) host.RunFrame();
+        bool trace = Environment.GetEnvironmentVariable("VORTELIM_TRACE") == "1";
+        while (!host.Runtime.QuitRequested && host.FramesRun < maxFrames)
+        {
+            host.RunFrame();
+            if (trace && host.FramesRun % 300 == 0 && game.Player != null)
+            {
+                var m = Instancias.MiniGameManager;
+                Console.Error.WriteLine($"t={host.Runtime.Time.unscaledTime:0} {TelaAtual.telaAtual} {game.Player.Estado} lib={m?.IsLiberado} time={m?.TimeJogando?.enumCor} pts={m?.TimeJogando?.Pontos} round={m?.RoundAtual} ts={Time.timeScale} popup={host.Find("CanvasMinigame/Popups/Placar")?.activeInHierarchy}");
+            }
+        }
         wall.Stop();
-        double game_s = host.Runtime.Time.time;
-        Console.WriteLine($"headless: {host.FramesRun} frames, {game_s:0.0} game seconds in {wall.Elapsed.TotalSeconds:0.00} wall seconds, {game_s / Math.Max(wall.Elapsed.TotalSeconds, 1e-6):0.0}x");
+        double game_s = host.Runtime.Time.unscaledTime;
+        double wall_s = wall.Elapsed.TotalSeconds;
+        var ratio = (game_s / Math.Max(wall_s, 1e-6)).ToString("0.0", CultureInfo.InvariantCulture);
+        var player = game.Player;
+        if (player != null)
+        {
+            var minigames = player.Minigames.Count == 0 ? "none" : string.Join(",", player.Minigames);
+            var winner = player.Torneios > 0 ? $"{player.Vencedor} {player.VitoriasVencedor}-{player.VitoriasPerdedor}" : "none (no tournament finished)";
+            Console.WriteLine($"autoplay: winner {winner}, minigames {minigames}, edition {player.UltimaEdicao}, " +
+                              $"{host.FramesRun} frames, {game_s:0.0} game s, {wall_s:0.00} wall s, {ratio}x");
+            if (player.Torneios == 0) Console.Error.WriteLine($"autoplay: stopped at '{player.Estado}' on {TelaAtual.telaAtual}");
+            return player.Torneios > 0 ? 0 : 1;
+        }
+        Console.WriteLine($"headless: {host.FramesRun} frames, {game_s:0.0} game seconds in {wall_s:0.00} wall seconds, {ratio}x");
         return 0;
+    }
+}
+
+/// <summary>The game, with the built-in player placed at start-up when the options ask for it.</summary>
+sealed class GameWithPlayer : VortelimGame
+{
+    public JogadorAutomatico Player { get; private set; }
+
+    public override void Started(Runtime runtime)
+    {
+        base.Started(runtime);
+        Player = JogadorAutomatico.InstalaSePedido(runtime);
     }
 }

@@ -1,0 +1,201 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vortelim.Engine;
+using Vortelim.Engine.Raylib;
+using Vortelim.Game;
+
+namespace Vortelim.GameBench;
+
+/// <summary>
+/// The game's own figures: headless autoplay speed over a seeded 3-round tournament, allocation and gen-0
+/// collections while a minigame is being played, peak memory, time to the first drawn frame and the window frame
+/// cost during a busy minigame (with a display). "--soak N" plays N headless tournaments in one process.
+/// </summary>
+public static class Program
+{
+    const float LimiteTorneio = 2400f;
+
+    public static int Main(string[] args)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        Log.EchoToConsole = false;
+        int soak = 0;
+        for (int i = 0; i < args.Length; i++)
+            if (args[i] == "--soak" && i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0) soak = n;
+        return soak > 0 ? Soak(soak) : Figuras();
+    }
+
+    sealed class Medida
+    {
+        public long frames, framesJogo, bytesJogo, gen0Jogo;
+        public double jogoSegundos, parede, segundosJogando;
+        public int edicao;
+        public string resumo = "";
+    }
+
+    /// <summary>One headless tournament with the built-in player; allocation is counted only on frames of live play.</summary>
+    static Medida Torneio(string dir, int seed, bool aquecimento = false)
+    {
+        var host = new HeadlessHost(new VortelimGame(), new RuntimeOptions { DataDir = dir, Seed = seed });
+        var j = JogadorAutomatico.Instala(host.Runtime);
+        j.sairAoFim = true;
+        var m = new Medida();
+        int maxFrames = (int)(LimiteTorneio / host.FrameStep);
+        var sw = Stopwatch.StartNew();
+        while (!host.Runtime.QuitRequested && host.FramesRun < maxFrames)
+        {
+            bool jogando = TelaAtual.telaAtual == Enuns.Tela.MINIGAME && Instancias.MiniGameManager is { IsLiberado: true };
+            long b0 = jogando ? GC.GetAllocatedBytesForCurrentThread() : 0;
+            int g0 = jogando ? GC.CollectionCount(0) : 0;
+            host.RunFrame();
+            if (jogando)
+            {
+                m.bytesJogo += GC.GetAllocatedBytesForCurrentThread() - b0;
+                m.gen0Jogo += GC.CollectionCount(0) - g0;
+                m.framesJogo++;
+                m.segundosJogando += host.FrameStep;
+            }
+        }
+        sw.Stop();
+        m.parede = sw.Elapsed.TotalSeconds;
+        m.frames = host.FramesRun;
+        m.jogoSegundos = host.Runtime.Time.unscaledTime;
+        m.edicao = j.UltimaEdicao;
+        m.resumo = j.Torneios > 0 ? $"{j.Vencedor} {j.VitoriasVencedor}-{j.VitoriasPerdedor}, {string.Join(",", j.Minigames)}" : $"unfinished at '{j.Estado}'";
+        host.Dispose();
+        return m;
+    }
+
+    static string NovaPasta() => Path.Combine(Path.GetTempPath(), "vortelim-gamebench-" + Guid.NewGuid().ToString("N"));
+
+    static void Apaga(string d) { try { Directory.Delete(d, true); } catch (Exception) { /* a temp folder left behind is harmless */ } }
+
+    static double RssMb() { var p = Process.GetCurrentProcess(); p.Refresh(); return p.WorkingSet64 / 1048576.0; }
+
+    static double PicoMb() { var p = Process.GetCurrentProcess(); p.Refresh(); return p.PeakWorkingSet64 / 1048576.0; }
+
+    static int Figuras()
+    {
+        // Warm-up: the JIT and the sound synthesis settle on a first short run.
+        var aq = NovaPasta();
+        Torneio(aq, 2, true);
+        Apaga(aq);
+
+        var dir = NovaPasta();
+        var m = Torneio(dir, 3);
+        Apaga(dir);
+        double x = m.jogoSegundos / Math.Max(m.parede, 1e-6);
+        Console.WriteLine($"tournament (seed 3, 3 rounds): {m.resumo}, edition {m.edicao}");
+        Console.WriteLine($"headless autoplay speed: {m.frames} frames, {m.jogoSegundos:0.0} game s in {m.parede:0.00} wall s = {x:0.0}x (target >= 100x)");
+        double porFrame = m.framesJogo > 0 ? m.bytesJogo / (double)m.framesJogo : 0;
+        double gen0Min = m.segundosJogando > 0 ? m.gen0Jogo / (m.segundosJogando / 60.0) : 0;
+        Console.WriteLine($"allocated per frame during play: {porFrame:0} bytes over {m.framesJogo} frames (target <= 1024)");
+        Console.WriteLine($"gen-0 collections per simulated minute of play: {gen0Min:0.00} (target <= 1)");
+        Console.WriteLine($"peak resident memory: {PicoMb():0} MB (target < 250 MB)");
+        PrimeiroQuadro();
+        CustoJanela();
+        return 0;
+    }
+
+    /// <summary>The executable as a child process under the current display, printing the time from its process
+    /// start to its first drawn frame.</summary>
+    static void PrimeiroQuadro()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
+        {
+            Console.WriteLine("first frame: skipped (no DISPLAY)");
+            return;
+        }
+        var dll = Path.Combine(AppContext.BaseDirectory, "vortelim.dll");
+        var dir = NovaPasta();
+        var valores = new List<double>();
+        for (int i = 0; i < 3; i++)
+        {
+            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { dll, "--windowed", "--data-dir", dir }) psi.ArgumentList.Add(a);
+            psi.Environment["VORTELIM_FIRST_FRAME"] = "quit";
+            using var p = Process.Start(psi)!;
+            var saida = p.StandardOutput.ReadToEnd();
+            p.WaitForExit(30000);
+            var linha = saida.Split('\n').FirstOrDefault(l => l.StartsWith("first-frame-ms "));
+            if (linha != null && double.TryParse(linha[15..].Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var ms)) valores.Add(ms);
+        }
+        Apaga(dir);
+        if (valores.Count == 0) { Console.WriteLine("first frame: the window did not open (no GPU context?)"); return; }
+        valores.Sort();
+        Console.WriteLine($"first frame of the start screen (process start to first drawn frame, median of {valores.Count}): {valores[valores.Count / 2]:0} ms (target <= 500 ms)");
+    }
+
+    /// <summary>The window host unthrottled (no vsync) while the built-in player plays: frame-to-frame time and draw
+    /// batches, counted only on frames of live play.</summary>
+    static void CustoJanela()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
+        {
+            Console.WriteLine("window frame cost: skipped (no DISPLAY; run under Xvfb)");
+            return;
+        }
+        var dir = NovaPasta();
+        var tempos = new List<double>();
+        var lotes = new List<int>();
+        var sw = new Stopwatch();
+        int jogados = 0;
+        var opcoes = new RuntimeOptions { DataDir = dir, Seed = 3 };
+        opcoes.Values["autoplay"] = "1";
+        var jogo = new JogoComJogador();
+        var host = new WindowHost(jogo, opcoes, new WindowOptions { Width = 1280, Height = 720, VSync = false });
+        host.AfterFrame = h =>
+        {
+            bool jogando = TelaAtual.telaAtual == Enuns.Tela.MINIGAME && Instancias.MiniGameManager is { IsLiberado: true };
+            if (jogando && sw.IsRunning)
+            {
+                tempos.Add(sw.Elapsed.TotalMilliseconds);
+                lotes.Add(h.LastDrawBatches);
+                if (++jogados >= 1500) Application.Quit();
+            }
+            sw.Restart();
+            if (h.Runtime.Time.unscaledTime > 900) Application.Quit();
+        };
+        try { host.Run(); }
+        catch (Exception e) { Console.WriteLine($"window frame cost: skipped ({e.Message})"); Apaga(dir); return; }
+        Apaga(dir);
+        if (tempos.Count == 0) { Console.WriteLine("window frame cost: no minigame frames were drawn"); return; }
+        tempos.Sort();
+        lotes.Sort();
+        double p99 = tempos[Math.Min(tempos.Count - 1, (int)(tempos.Count * 0.99))];
+        Console.WriteLine($"window frame cost during play ({tempos.Count} frames, 1280x720, no vsync): median {tempos[tempos.Count / 2]:0.00} ms, " +
+                          $"p99 {p99:0.00} ms (targets < 4 / < 8 ms), draw calls per frame median {lotes[lotes.Count / 2]}");
+    }
+
+    sealed class JogoComJogador : VortelimGame
+    {
+        public override void Started(Runtime runtime)
+        {
+            base.Started(runtime);
+            JogadorAutomatico.InstalaSePedido(runtime);
+        }
+    }
+
+    static int Soak(int n)
+    {
+        var dir = NovaPasta();
+        int falhas = 0;
+        for (int i = 1; i <= n; i++)
+        {
+            var m = Torneio(dir, 100 + i);
+            double custo = m.parede * 1000.0 / Math.Max(1, m.frames);
+            GC.Collect();
+            Console.WriteLine($"tournament {i,2}: edition {m.edicao,2}, {m.frames} frames, {custo:0.000} ms/frame, " +
+                              $"{(m.framesJogo > 0 ? m.bytesJogo / m.framesJogo : 0)} B/frame in play, managed {GC.GetTotalMemory(false) / 1048576.0:0.0} MB, rss {RssMb():0} MB  [{m.resumo}]");
+            if (m.edicao != i) falhas++;
+        }
+        // The archive as a fresh start reads it.
+        var host = new HeadlessHost(new VortelimGame(), new RuntimeOptions { DataDir = dir, Seed = 1 });
+        host.RunFrames(2);
+        int edicoes = DataBase.GetEdicaoAtual();
+        host.Dispose();
+        Apaga(dir);
+        Console.WriteLine($"soak: {n} tournaments, archive holds {edicoes} editions, peak rss {PicoMb():0} MB{(edicoes == n && falhas == 0 ? "" : "  FAILED")}");
+        return edicoes == n && falhas == 0 ? 0 : 1;
+    }
+}
