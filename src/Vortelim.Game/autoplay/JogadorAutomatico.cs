@@ -21,6 +21,8 @@ public class JogadorAutomatico : Behaviour
     public bool desisteNaPrimeira;
     /// <summary>Leave the first tournament from the scoreboard's back question instead of spinning there.</summary>
     public bool voltaDoPlacar;
+    /// <summary>Stands still through both turns of the first round, so the round ends 0 to 0 and is played again.</summary>
+    public bool paradoNaPrimeiraRodada;
 
     /// <summary>While set the player keeps its hands still (a test or a person takes over).</summary>
     public bool pausado;
@@ -270,7 +272,7 @@ public class JogadorAutomatico : Behaviour
             if (!mgm.IsLiberado) continue;
             var time = mgm.TimeJogando;
             int pontos = time.Pontos;
-            if (pontos > 0) Replays++;
+            if (turnosAqui == 2) Replays++;   // a third turn on one screen: the round was tied and is played again
             Turnos++;
             turnosAqui++;
             // Two ties in a row on the same minigame: a child gets bored and hands the round over.
@@ -280,6 +282,12 @@ public class JogadorAutomatico : Behaviour
                 desisteNaPrimeira = false;
                 yield return Desiste();
                 break;
+            }
+            if (paradoNaPrimeiraRodada && rodada == 0 && turnosAqui <= 2)
+            {
+                Estado = "parado " + minigame;
+                while (TurnoSegue(mgm, time)) yield return null;
+                continue;
             }
             yield return JogaTurno(minigame, mgm, time);
             if (time.Pontos > pontos) TurnosComPontos++;

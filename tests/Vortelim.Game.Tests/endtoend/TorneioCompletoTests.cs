@@ -47,10 +47,10 @@ public class TorneioCompletoTests
     [Fact]
     public void A_tied_round_is_played_again_with_the_points_kept_and_then_decided()
     {
-        // Seed 3 draws the rope jump in the second round, where both teams clear the same sweeps.
+        // Both teams stand still through the first round: 0 to 0, a tie, played again with the points kept.
         using var p = new PartidaAutomatica(3);
+        p.Jogador.paradoNaPrimeiraRodada = true;
         p.AteTorneios(1);
-        Assert.Contains(Enuns.MiniGame.CORDA, p.Jogador.Minigames);
         Assert.True(p.Jogador.Replays > 0, "no tied round was played again");
         EdicaoCompleta(1, 3);
     }
