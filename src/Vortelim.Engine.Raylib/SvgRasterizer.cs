@@ -6,18 +6,36 @@ namespace Vortelim.Engine.Raylib;
 /// <summary>Draws an SVG into straight-alpha RGBA pixels at a given size (Svg.Skia).</summary>
 public static class SvgRasterizer
 {
-    /// <summary>Parsed pictures by source, so re-rasterising at a new size does not parse again.</summary>
-    static readonly Dictionary<int, SKSvg> parsed = new();
+    /// <summary>Parsed pictures by source, so re-rasterising at a new size does not parse again. Parsing may run on
+    /// any thread (<see cref="Prepare"/>); each picture is parsed once.</summary>
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<int, Lazy<SKSvg>> parsed = new();
+
+    static Lazy<SKSvg> Parsed(Sprite sprite) => parsed.GetOrAdd(sprite.SourceId, _ => new Lazy<SKSvg>(() =>
+    {
+        var svg = new SKSvg();
+        if (sprite.svgPath != null) svg.Load(sprite.svgPath);
+        else svg.FromSvg(sprite.svgText);
+        return svg;
+    }, LazyThreadSafetyMode.ExecutionAndPublication));
+
+    /// <summary>Parses a picture in the background, ahead of its first drawing.</summary>
+    public static void Prepare(Sprite sprite)
+    {
+        if (sprite == null || sprite.isEmpty) return;
+        var lazy = Parsed(sprite);
+        if (!lazy.IsValueCreated) ThreadPool.UnsafeQueueUserWorkItem(static l => { try { _ = l.Value; } catch (Exception) { } }, lazy, false);
+    }
+
+    /// <summary>Runs the drawing code once on a tiny picture so its first real use does not pay for compiling it.</summary>
+    public static void WarmUp()
+    {
+        try { Rasterize(Sprite.FromSvg("aquecimento", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><circle cx='4' cy='4' r='3' fill='#fff'/></svg>"), 8, 8); }
+        catch (Exception) { /* only a head start */ }
+    }
 
     public static byte[] Rasterize(Sprite sprite, int width, int height)
     {
-        if (!parsed.TryGetValue(sprite.SourceId, out var svg))
-        {
-            svg = new SKSvg();
-            if (sprite.svgPath != null) svg.Load(sprite.svgPath);
-            else svg.FromSvg(sprite.svgText);
-            parsed[sprite.SourceId] = svg;
-        }
+        var svg = Parsed(sprite).Value;
         var pic = svg.Picture ?? throw new InvalidDataException($"picture '{sprite.name}' has nothing to draw");
         var cull = pic.CullRect;
         var premul = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -42,6 +60,6 @@ public static class SvgRasterizer
 
     public static void Forget(int sourceId)
     {
-        if (parsed.Remove(sourceId, out var s)) s.Dispose();
+        if (parsed.TryRemove(sourceId, out var s) && s.IsValueCreated) s.Value.Dispose();
     }
 }

@@ -54,6 +54,9 @@ public sealed class WindowHost
         var flags = ConfigFlags.ResizableWindow;
         if (window.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (window.VSync) flags |= ConfigFlags.VSyncHint;
+        // While the window opens: compile the picture drawing code, and parse every picture as soon as it is loaded.
+        var warm = Task.Run(SvgRasterizer.WarmUp);
+        Sprite.Loaded += SvgRasterizer.Prepare;
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(flags);
         Raylib_cs.Raylib.InitWindow(Math.Max(320, window.Width), Math.Max(240, window.Height), window.Title ?? "Vortelim");
@@ -90,6 +93,7 @@ public sealed class WindowHost
             finally
             {
                 renderer?.Dispose();
+                Sprite.Loaded -= SvgRasterizer.Prepare;
                 TextLayout.Measurer = null;
                 Raylib_cs.Raylib.CloseWindow();
             }

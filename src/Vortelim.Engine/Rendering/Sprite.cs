@@ -88,8 +88,13 @@ public sealed class Sprite : Object
             made = Empty(name);
         }
         lock (loaded) loaded[name] = made;
+        if (!made.isEmpty) Loaded?.Invoke(made);
         return made;
     }
+
+    /// <summary>Raised once per picture when it is first loaded (the window host starts preparing its drawing then,
+    /// on other cores, so the first frame that shows it does not wait for the whole work).</summary>
+    public static event Action<Sprite> Loaded;
 
     /// <summary>A picture from SVG text held in memory.</summary>
     public static Sprite FromSvg(string name, string svg, float pixelsPerUnit = 100f, Vector2? pivot = null)
