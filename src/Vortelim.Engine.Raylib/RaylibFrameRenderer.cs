@@ -64,11 +64,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         }
 
         Canvas.GetDrawOrder(rt, canvases);
-        foreach (var c in canvases)
-        {
-            c.UpdateLayout();
-            UiWalker.Walk(c, this);
-        }
+        // The canvases were laid out in the frame's step before drawing (RenderWorld.BeforeDraw).
+        foreach (var c in canvases) UiWalker.Walk(c, this);
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         LastBatches = batches; LastQuads = quads;

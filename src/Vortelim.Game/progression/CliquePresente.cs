@@ -13,7 +13,7 @@ public class CliquePresente : SomClique
             base.EventoClique();
             return;
         }
-        var fonte = FonteClique();
+        var fonte = FonteDoClique();
         // Without the shared sound manager the grid's own source rings instead.
         if (fonte == null && grade != null) fonte = grade.audioSource;
         if (fonte == null) return;
@@ -21,7 +21,7 @@ public class CliquePresente : SomClique
         Util.PlayAudioSource(fonte);
     }
 
-    AudioSource FonteClique()
+    AudioSource FonteDoClique()
     {
         if (soundManager == null) return null;
         var fontes = soundManager.GetComponents<AudioSource>();

@@ -8,9 +8,9 @@ public class SceneTests
     sealed class Counter : Behaviour
     {
         public int ticks;
-        public bool destroyed;
+        public bool foiDestruido;
         public IEnumerator Count() { while (true) { ticks++; yield return null; } }
-        public override void OnDestroy() => destroyed = true;
+        public override void OnDestroy() => foiDestruido = true;
     }
 
     static TestWorld World() => new(c =>
@@ -70,7 +70,7 @@ public class SceneTests
         int before = c.ticks;
         SceneManager.UnloadSceneAsync("Assets/A.scene");
         w.Host.RunFrames(3);
-        Assert.True(c.destroyed);
+        Assert.True(c.foiDestruido);
         Assert.InRange(c.ticks, before, before + 1);
         Assert.Equal(0, SceneManager.sceneCount);
     }
