@@ -84,19 +84,35 @@ public class ContadorTempo : Behaviour
 
     /// <summary>The moment stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when none is.
     /// A stored text that is not an integer is a format error for the caller.</summary>
-    public static DateTime GeTimeStamp(string key, DateTime defaultValue)
+    public static DateTime GeTimeStamp(string key, DateTime defaultValue) =>
+        TentaLer(key, out var momento) ? momento : defaultValue;
+
+    /// <summary>The moment stored under <paramref name="key"/>; false when there is none, or when what is stored
+    /// there is not a moment (then it is treated as absent, with a warning: a damaged value must not stop the game).</summary>
+    static bool TentaLer(string key, out DateTime momento)
     {
+        momento = default;
         var texto = Settings.HasKey(key) ? Settings.GetString(key) : "0";
         if (string.IsNullOrEmpty(texto)) texto = "0";
-        long valor = long.Parse(texto, NumberStyles.Integer, CultureInfo.InvariantCulture);
-        return valor == 0 ? defaultValue : DateTime.FromBinary(valor);
+        if (!long.TryParse(texto, NumberStyles.Integer, CultureInfo.InvariantCulture, out long valor))
+        {
+            Log.Warning($"the stored moment '{key}' is not a number ('{texto}'); it is read as absent");
+            return false;
+        }
+        if (valor == 0) return false;
+        try { momento = DateTime.FromBinary(valor); return true; }
+        catch (ArgumentException)
+        {
+            Log.Warning($"the stored moment '{key}' is out of range; it is read as absent");
+            return false;
+        }
     }
 
     void RecuperaOuCria()
     {
-        if (Settings.HasKey(chave))
+        if (TentaLer(chave, out var guardado))
         {
-            timeStamp = GeTimeStamp(chave, agora());
+            timeStamp = guardado;
             return;
         }
         timeStamp = progressivo ? agora() : agora().AddSeconds((int)tipoTempo * (double)quantidade);

@@ -201,7 +201,16 @@ public class RelogiosTests : IDisposable
         semChave.Reset();
         Assert.Equal(DateTime.MinValue, semChave.timeStamp);
 
+        // A damaged stored moment is read as absent, with a warning, and a clock on it starts afresh.
         Settings.SetString("estragado", "doze");
-        Assert.Throws<FormatException>(() => ContadorTempo.GeTimeStamp("estragado", agora));
+        Assert.Equal(agora, ContadorTempo.GeTimeStamp("estragado", agora));
+        Assert.Contains(Log.History, l => l.Contains("estragado") && l.Contains("read as absent"));
+        var novo = Kit.Obj("Novo").AddComponent<ContadorTempo>();
+        novo.chave = "estragado";
+        novo.quantidade = 2;
+        novo.tipoTempo = ContadorTempo.Escala.MINUTOS;
+        Host.RunFrame();
+        Assert.Equal(agora.AddMinutes(2), novo.timeStamp);
+        Assert.Equal(agora.AddMinutes(2), ContadorTempo.GeTimeStamp("estragado", DateTime.MinValue));
     }
 }
