@@ -29,7 +29,14 @@ public class BrilhoInicio : Behaviour
             DecorTela.Faiscas(area, ponto);
             Brilhos++;
         }
-        if (agora && !visivel) toque = null;
         visivel = agora;
+    }
+
+    // The overlay may show after this frame's Update and go at the very next tap, before the next Update.
+    public override void LateUpdate()
+    {
+        if (overlay != null && overlay.activeInHierarchy) visivel = true;
+        // A touch counts only in the frame it lands; a key later bursts on the tapping hand.
+        toque = null;
     }
 }

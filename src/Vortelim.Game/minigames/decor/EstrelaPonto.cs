@@ -14,7 +14,6 @@ public class EstrelaPonto : Behaviour
 
     TimeJogadores time;
     int ultimo;
-    Vector3? origemAnterior;
 
     /// <summary>Stars popped so far on this screen.</summary>
     public int Estrelas { get; private set; }
@@ -32,14 +31,11 @@ public class EstrelaPonto : Behaviour
         }
         if (pontos > ultimo)
         {
-            // A mark that went away this very frame (a robot's burst already gone) still counts where it was.
-            var origem = OrigemPonto.Atual() ?? origemAnterior ?? AcimaDoAvatar();
+            var origem = OrigemPonto.Atual() ?? AcimaDoAvatar();
             Pop(origem, pontos - ultimo);
             ultimo = pontos;
         }
     }
-
-    public override void LateUpdate() => origemAnterior = OrigemPonto.Atual();
 
     /// <summary>Where the star appears from the ship, when the avatar rides one (the donut race).</summary>
     public Vector3 naFrenteDaNave = new(1.3f, 1.1f, 0f);
