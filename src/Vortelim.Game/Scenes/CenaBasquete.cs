@@ -37,6 +37,8 @@ public sealed class CenaBasquete : ISceneBuilder
         aro.size = new Vector2(0.95f, 0.22f);
         aro.offset = new Vector2(0f, -0.42f);
         var basket = cesta.gameObject.AddComponent<Basket>();
+        // A basket's "+1" star pops just above the ring.
+        cesta.gameObject.AddComponent<OrigemPonto>().deslocamento = new Vector3(0f, 0.9f, 0f);
         basket.spawnPoints = spots;
 
         var preview = Kit.Obj("trajetoria", raiz.transform);

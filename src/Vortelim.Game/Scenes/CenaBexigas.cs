@@ -42,7 +42,11 @@ public sealed class CenaBexigas : ISceneBuilder
                 .PositionY("", Ease.Smooth, (0f, -0.1f), (0.4f, 0.05f), (0.8f, -0.1f)), loop: true).Default("voo");
 
         var estouro = Kit.Figura("estouro", modelos.transform, "estouro", Vector3.Zero, 0.5f, 14);
-        Kit.Som(estouro.gameObject, "balloon_pop", 0.5f).playOnAwake = true;
+        // Every pop is tuned on its own, so a string of pops does not sound like one sound repeated.
+        Decor.SomVariado(estouro.gameObject, "balloon_pop");
+        var somPop = estouro.gameObject.GetComponents<AudioSource>()[1];
+        somPop.volume = 0.5f;
+        somPop.playOnAwake = true;
         var pop = estouro.gameObject.AddComponent<Animator>();
         pop.runtimeAnimatorController = new AnimatorController("estouro").State("pop",
             new AnimationClip("pop", 0.45f).Scale("", Ease.Out, (0f, 0.35f), (0.2f, 1.15f), (0.45f, 1.3f))

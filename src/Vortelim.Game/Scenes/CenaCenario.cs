@@ -67,8 +67,11 @@ public sealed class CenaCenario : ISceneBuilder
         // The sky travels with the camera: it is the far distance that never passes.
         Kit.Figura("Ceu", camGo.transform, $"cenario_{v.nome}_ceu", new Vector3(0, 0, 10), EscalaCeu, -100);
 
-        Camada(raiz.transform, "FundoLonge", $"cenario_{v.nome}_fundo", 600, -60, cam, v.paralaxe);
-        Camada(raiz.transform, "FundoPerto", $"cenario_{v.nome}_frente", 420, -50, cam, 0f);
+        // The layers' edges match, so a mirrored copy joins as well as a plain one: each copy drawn mirrored or not
+        // keeps the endless rows of trees, rocks and buildings from looking copied.
+        Decor.EspelhosVariados(Camada(raiz.transform, "FundoLonge", $"cenario_{v.nome}_fundo", 600, -60, cam, v.paralaxe));
+        Decor.EspelhosVariados(Camada(raiz.transform, "FundoPerto", $"cenario_{v.nome}_frente", 420, -50, cam, 0f));
+        DecorCenario.Monta(v.nome, camGo.transform, cam);
 
         var plat = $"plataforma_{v.nome}";
         // The big platform's top edge (about 6 px below the picture's top) is the floor at Chao.
@@ -80,7 +83,7 @@ public sealed class CenaCenario : ISceneBuilder
         return raiz;
     }
 
-    static void Camada(Transform raiz, string nome, string picture, float alturaPx, int order, Camera cam, float paralaxe)
+    static GameObject Camada(Transform raiz, string nome, string picture, float alturaPx, int order, Camera cam, float paralaxe)
     {
         var camada = Kit.Obj(nome, raiz, Vector3.Zero);
         float largura = 10.24f * EscalaCamada;
@@ -97,6 +100,7 @@ public sealed class CenaCenario : ISceneBuilder
             p.fator = paralaxe;
             p.cameraCenario = cam;
         }
+        return camada;
     }
 
     static Plataforma Plataforma(Transform raiz, string nome, string picture, Vector3 pos, float escala, int order)

@@ -52,17 +52,24 @@ public sealed class CenaCorda : ISceneBuilder
         var d = Kit.Figura("laser_emissor_d", go.transform, "laser_emissor", new Vector3(Largura / 2 + 0.4f, 0.15f, 0f), 0.9f, 7);
         d.flipX = true;
         _ = e;
+        var avisos = new List<GameObject>();
         foreach (var (nome, x, pic) in new[] { ("aviso_pular_e", -5.5f, "btn_cima"), ("aviso_pular_d", 5.5f, "btn_cima"),
                                                ("aviso_abaixar_e", -5.5f, "btn_baixo"), ("aviso_abaixar_d", 5.5f, "btn_baixo") })
         {
             var a = Kit.Figura(nome, go.transform, pic, new Vector3(x, nome.Contains("pular") ? 1.1f : -1.1f, 0f), 0.9f, 8);
             a.gameObject.SetActive(false);
+            avisos.Add(a.gameObject);
         }
 
         var corda = go.AddComponent<Corda>();
         var anim = go.AddComponent<Animator>();
         anim.runtimeAnimatorController = new AnimatorController("corda").State(Corda.EstadoCorda, Clip(), loop: true).Default(Corda.EstadoCorda);
         ctl.corda = corda;
+        // When the turn ends (or the question stops play) the beam fades away instead of hanging frozen mid-sweep.
+        var apaga = go.AddComponent<ApagaAoParar>();
+        apaga.animator = anim;
+        apaga.figuras = new[] { feixe, brilho };
+        apaga.esconder = avisos.ToArray();
 
         var canvas = Kit.Canvas("BotoesCorda", 20);
         ctl.botoes = canvas;

@@ -63,10 +63,48 @@ public sealed class CenaDonuts : ISceneBuilder
             fabrica.linhaDestino[i] = Kit.Obj("Fim" + i, linhas.transform, new Vector3(FimX, AlturasLinhas[i], 0f));
         }
 
+        Passantes(raiz.transform);
+
         var canvas = Kit.Canvas("BotoesDonuts", 5);
         controller.botoes = canvas;
         Botao(canvas.transform, "btn_cima", new Vector2(-150f, 130f), controller, -1);
         Botao(canvas.transform, "btn_baixo", new Vector2(-150f, -130f), controller, +1);
+    }
+
+    // Stars and little planets pass behind the lanes as the scenery flies by, and go once they have passed.
+    static void Passantes(Transform raiz)
+    {
+        var modelos = Kit.Obj("ModelosPassantes", raiz);
+        var estrela = Kit.Figura("estrela_passante", modelos.transform, "estrela", Vector3.Zero, 0.35f, -5);
+        var pisca = new AnimationClip("pisca", 1.2f, loop: true)
+            .Scale("", Ease.Smooth, (0f, 0.3f), (0.6f, 0.42f), (1.2f, 0.3f)).Alpha("", Ease.Smooth, (0f, 0.5f), (0.6f, 0.9f), (1.2f, 0.5f));
+        estrela.gameObject.AddComponent<Animator>().runtimeAnimatorController = new AnimatorController("pisca").State("Pisca", pisca).Default("Pisca");
+        estrela.gameObject.AddComponent<SpeedRandom>().min = 0.6f;
+        Decor.CoresVariadas(estrela.gameObject, new[] { "FFF3B0", "FFFFFF", "FFD9F2", "B8F3FF" });
+
+        var planeta = Kit.Obj("planeta_passante", modelos.transform);
+        var corpoPlaneta = Kit.Figura("Corpo", planeta.transform, "ponto_trajetoria", Vector3.Zero, 2.6f, -6);
+        var anel = Kit.Figura("Anel", planeta.transform, "ponto_trajetoria", Vector3.Zero, 1f, -7);
+        anel.transform.localScale = new Vector3(4.4f, 0.9f, 1f);
+        anel.transform.localEulerAngles = new Vector3(0f, 0f, -18f);
+        _ = corpoPlaneta;
+        var gira = new AnimationClip("gira", 6f, loop: true).RotationZ("", Ease.Smooth, (0f, -6f), (3f, 6f), (6f, -6f));
+        planeta.AddComponent<Animator>().runtimeAnimatorController = new AnimatorController("gira").State("Gira", gira).Default("Gira");
+        Decor.CoresVariadas(planeta, new[] { "FF9F6B", "9C8CFF", "6BD5FF", "FF7FB8", "8CE07A" });
+        Decor.EspelhosVariados(planeta);
+
+        foreach (var m in new[] { estrela.gameObject, planeta }) m.AddComponent<DestroyRenderer>().pausaSegundosDestruir = 0.3f;
+        modelos.SetActive(false);
+
+        var fabricaGo = Kit.Obj("Passantes", raiz);
+        var fabrica = fabricaGo.AddComponent<FabricaObjetos>();
+        fabrica.maxItensVivosAoMesmoTempo = 7;
+        fabrica.valorMinimoCriarGO = 1.8f;
+        fabrica.valorMaximoCriarGO = 4.5f;
+        fabrica.posicoesYCriarObjeto = new[] { 4.5f, 3.8f, 3.1f, -3.6f, -4.3f };
+        fabrica.posicoesZCriarObjeto = new[] { 0f };
+        fabrica.modelosObjetos = new[] { estrela.gameObject, estrela.gameObject, planeta };
+        fabricaGo.AddComponent<AlimentaFabrica>().fabrica = fabrica;
     }
 
     static void Botao(Transform canvas, string figura, Vector2 pos, NaveController controller, int direcao)

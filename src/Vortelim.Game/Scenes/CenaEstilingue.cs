@@ -23,6 +23,8 @@ public sealed class CenaEstilingue : ISceneBuilder
         var estouro = Kit.Figura("estouro", modelos.transform, "estouro", Vector3.Zero, 0.8f, 40);
         var fx = estouro.gameObject.AddComponent<EstouroRobo>();
         fx.figura = estouro;
+        // A hit robot's "+1" star pops where it burst.
+        estouro.gameObject.AddComponent<OrigemPonto>().deslocamento = new Vector3(0f, 0.5f, 0f);
 
         var robo = Kit.Figura("robo", modelos.transform, "robo", Vector3.Zero, 1.1f, 20);
         var roboCol = robo.gameObject.AddComponent<CircleCollider2D>();

@@ -38,6 +38,7 @@ public sealed class CenaTelaMinigame : ISceneBuilder
         BancoPrefab.Build(c);
         Energia(c);
         FaixaPrefab.Build(c);
+        Efeitos(c, inicio);
         Popups(c);
 
         var gestor = Kit.Obj("MiniGameManager", raiz.transform).AddComponent<MiniGameManager>();
@@ -108,6 +109,18 @@ public sealed class CenaTelaMinigame : ISceneBuilder
         return click;
     }
 
+    // ---- Feedback over the field: the "+1" star of every point, the sparks of the first tap ----
+
+    static void Efeitos(Transform canvas, ClickInicial inicio)
+    {
+        var area = Kit.Cheio("Efeitos", canvas);
+        area.gameObject.AddComponent<EstrelaPonto>().area = area;
+        var brilho = area.gameObject.AddComponent<BrilhoInicio>();
+        brilho.area = area;
+        brilho.overlay = inicio.transform.parent.gameObject;
+        brilho.icone = (RectTransform)inicio.transform.parent.Find("IconeToque");
+    }
+
     // ---- The two popups ----
 
     static void Popups(Transform canvas)
@@ -176,6 +189,12 @@ public sealed class CenaTelaMinigame : ISceneBuilder
         var ptsP = Kit.Texto("Pontos", perdedor, "", 110, Kit.Centro, new Vector2(0, -70), new Vector2(420, 140));
         nomeP.fontStyle = FontStyle.Bold;
         ptsP.fontStyle = FontStyle.Bold;
+
+        // Confetti burst from the winner's card over the whole result each time it shows.
+        var festa = Kit.Cheio("Festa", rt);
+        var confetes = rt.gameObject.AddComponent<ConfetesVencedor>();
+        confetes.vencedor = vencedor;
+        confetes.area = festa;
 
         popups.popupPlacar = rt.gameObject;
         popups.fundo = fundo.gameObject;
