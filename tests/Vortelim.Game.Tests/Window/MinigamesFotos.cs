@@ -53,11 +53,8 @@ public class MinigamesFotos
     }
 }
 
-/// <summary>A theory that runs only where a window can open.</summary>
+/// <summary>A picture-taking theory: only where a window can open and when VORTELIM_SHOTS asks for pictures.</summary>
 public sealed class JanelaTheoryAttribute : TheoryAttribute
 {
-    public JanelaTheoryAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Skip = "no DISPLAY (start Xvfb and export DISPLAY)";
-    }
+    public JanelaTheoryAttribute() => Skip = Janela.Motivo();
 }

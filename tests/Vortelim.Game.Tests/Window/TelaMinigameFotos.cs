@@ -4,12 +4,20 @@ using Vortelim.Game.Tests.Match;
 
 namespace Vortelim.Game.Tests.Window;
 
-/// <summary>Runs only where a window can open (a DISPLAY, e.g. Xvfb).</summary>
+/// <summary>Picture-taking runs: only where a window can open (a DISPLAY, e.g. Xvfb) and when asked for with
+/// VORTELIM_SHOTS (the folder for the pictures), so the ordinary test run does not open a window per picture.</summary>
 public sealed class JanelaFactAttribute : FactAttribute
 {
-    public JanelaFactAttribute()
+    public JanelaFactAttribute() => Skip = Janela.Motivo();
+}
+
+public static class Janela
+{
+    public static string Motivo()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Skip = "no DISPLAY (start Xvfb and export DISPLAY)";
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return "no DISPLAY (start Xvfb and export DISPLAY)";
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("VORTELIM_SHOTS"))) return "pictures not asked for (set VORTELIM_SHOTS to a folder)";
+        return null;
     }
 }
 
