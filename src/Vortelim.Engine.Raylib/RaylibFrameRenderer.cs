@@ -21,6 +21,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
     uint currentTex = uint.MaxValue;
     int batches, quads;
     float screenH;
+    Runtime watched;
+    bool gatherNext, gathering;
 
     /// <summary>Texture switches (≈ draw calls) and quads of the last frame.</summary>
     public int LastBatches { get; private set; }
@@ -42,15 +44,19 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         batches = 0; quads = 0; currentTex = uint.MaxValue;
 
         var world = rt.GetSystem<RenderWorld>();
-        cams.Clear();
-        var wc = world.Cameras;
-        for (int i = 0; i < wc.Count; i++) cams.Add(wc[i]);
-        for (int i = 1; i < cams.Count; i++)
+        if (rt != watched)
         {
-            var c = cams[i]; int j = i - 1;
-            while (j >= 0 && cams[j].depth > c.depth) { cams[j + 1] = cams[j]; j--; }
-            cams[j + 1] = c;
+            watched = rt;
+            rt.Scenes.sceneLoaded += (_, _) => gatherNext = true;
+            gatherNext = true;
         }
+        if (gatherNext)
+        {
+            // A new screen: note every picture it needs, rasterise them together, then draw as usual.
+            gatherNext = false;
+            Gather(rt, world, w, h);
+        }
+        SortCameras(world);
         if (cams.Count == 0) Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         for (int ci = 0; ci < cams.Count; ci++)
         {
@@ -83,6 +89,39 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         }
         Raylib_cs.Raylib.EndDrawing();
         textures.ReleaseUnused();
+    }
+
+    void SortCameras(RenderWorld world)
+    {
+        cams.Clear();
+        var wc = world.Cameras;
+        for (int i = 0; i < wc.Count; i++) cams.Add(wc[i]);
+        for (int i = 1; i < cams.Count; i++)
+        {
+            var c = cams[i]; int j = i - 1;
+            while (j >= 0 && cams[j].depth > c.depth) { cams[j + 1] = cams[j]; j--; }
+            cams[j + 1] = c;
+        }
+    }
+
+    /// <summary>The frame walked without drawing, only to note the pictures it lacks.</summary>
+    void Gather(Runtime rt, RenderWorld world, int w, int h)
+    {
+        gathering = true;
+        textures.Collecting = true;
+        try
+        {
+            SortCameras(world);
+            for (int ci = 0; ci < cams.Count; ci++) DrawWorld(cams[ci], world, w, h);
+            Canvas.GetDrawOrder(rt, canvases);
+            foreach (var c in canvases) UiWalker.Walk(c, this);
+        }
+        finally
+        {
+            textures.Collecting = false;
+            gathering = false;
+        }
+        textures.MakePending();
     }
 
     void DrawWorld(Camera cam, RenderWorld world, int w, int h)
@@ -188,6 +227,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
     /// <summary>A pie clipped to the rectangle: the centre, the boundary point at the start, every corner swept, the end.</summary>
     void Pie(uint tex, Rect r, Matrix3x2 m, float frac, float startDeg, bool clockwise, Raylib_cs.Color col)
     {
+        if (gathering) return;
         var c = r.center;
         float a0 = startDeg * Mathf.Deg2Rad, sweep = frac * MathF.PI * 2f * (clockwise ? -1 : 1);
         int n = 0;
@@ -284,6 +324,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
 
     void Quad(uint tex, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float v0, float u1, float v1, Raylib_cs.Color c)
     {
+        if (gathering) return;
         SetTex(tex);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
