@@ -15,14 +15,14 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
     readonly List<Camera> cams = new(4);
     readonly List<SpriteRenderer> visible = new(512);
     readonly List<Canvas> canvases = new(8);
-    readonly SortComparer sorter = new();
+    readonly Comparison<SpriteRenderer> sortComparison = new SortComparer().Compare; // List.Sort(IComparer) makes a delegate per call
     readonly Vector2[] pie = new Vector2[8];
     uint white;
     uint currentTex = uint.MaxValue;
     int batches, quads;
     float screenH;
     Runtime watched;
-    bool gatherNext, gathering;
+    bool gatherNext, gathering, blendOff;
 
     /// <summary>Texture switches (≈ draw calls) and quads of the last frame.</summary>
     public int LastBatches { get; private set; }
@@ -130,7 +130,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         var list = world.Renderers;
         for (int i = 0; i < list.Count; i++)
             if (list[i] is SpriteRenderer sr && sr.sprite != null && !sr.sprite.isEmpty && sr.color.a > 0 && cam.IsVisible(sr.bounds)) visible.Add(sr);
-        visible.Sort(sorter);
+        visible.Sort(sortComparison);
 
         var cp = cam.transform.position;
         float upp = 2f * cam.orthographicSize / Math.Max(1, h);
@@ -145,10 +145,24 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
             float drawnW = new Vector2(full.M11, full.M12).Length() * r.width;
             if (!textures.TryGet(sr.sprite, drawnW, out var tex)) continue;
             float u0 = sr.flipX ? 1 : 0, u1 = 1 - u0, vb = sr.flipY ? 0 : 1, vt = 1 - vb;
+            var col = C(sr.color, 1f);
+            // A picture with no transparent pixel (a sky) is copied without blending: on a software renderer blending
+            // a whole screen of it is a good part of the frame.
+            Opaque(col.A == 255 && textures.IsOpaque(tex.Id));
             Quad(tex.Id, Vector2.Transform(new Vector2(r.x, r.yMax), full), Vector2.Transform(new Vector2(r.x, r.y), full),
                 Vector2.Transform(new Vector2(r.xMax, r.y), full), Vector2.Transform(new Vector2(r.xMax, r.yMax), full),
-                u0, vt, u1, vb, C(sr.color, 1f));
+                u0, vt, u1, vb, col);
         }
+        Opaque(false);
+    }
+
+    void Opaque(bool on)
+    {
+        if (on == blendOff || gathering) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.DisableColorBlend(); else Rlgl.EnableColorBlend();
+        blendOff = on;
+        currentTex = uint.MaxValue;
     }
 
     /// <summary>Layer, order, far-to-near z, then texture (batching), then registration (stable).</summary>

@@ -10,6 +10,8 @@ internal sealed class SvgTextureCache : IDisposable
 {
     sealed class Entry { public Texture2D tex; public int lastUsed; public bool failed; }
 
+    readonly HashSet<uint> opaque = new();
+
     readonly Dictionary<long, Entry> entries = new();
     readonly List<long> expired = new();
     int frame;
@@ -103,6 +105,7 @@ internal sealed class SvgTextureCache : IDisposable
                     e.tex = Raylib_cs.Raylib.LoadTextureFromImage(img);
                 }
             }
+            if (AllOpaque(px)) opaque.Add(e.tex.Id);
             Raylib_cs.Raylib.SetTextureFilter(e.tex, TextureFilter.Bilinear);
             Raylib_cs.Raylib.SetTextureWrap(e.tex, TextureWrap.Clamp);
         }
@@ -114,6 +117,18 @@ internal sealed class SvgTextureCache : IDisposable
         return e;
     }
 
+    /// <summary>True when the texture has no pixel that is not fully opaque.</summary>
+    public bool IsOpaque(uint textureId) => opaque.Contains(textureId);
+
+    static bool AllOpaque(byte[] rgba)
+    {
+        var px = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba);
+        // Corners first: almost every picture but a backdrop is transparent there.
+        if (px.Length == 0 || (px[0] >> 24) != 255 || (px[^1] >> 24) != 255) return false;
+        for (int i = 0; i < px.Length; i++) if ((px[i] & 0xFF000000u) != 0xFF000000u) return false;
+        return true;
+    }
+
     /// <summary>Releases textures unused for <paramref name="frames"/> frames (checked every second or so).</summary>
     public void ReleaseUnused(int frames = 300)
     {
@@ -122,7 +137,7 @@ internal sealed class SvgTextureCache : IDisposable
         foreach (var k in expired)
         {
             var e = entries[k];
-            if (!e.failed) Raylib_cs.Raylib.UnloadTexture(e.tex);
+            if (!e.failed) { opaque.Remove(e.tex.Id); Raylib_cs.Raylib.UnloadTexture(e.tex); }
             entries.Remove(k);
         }
         expired.Clear();
@@ -134,5 +149,6 @@ internal sealed class SvgTextureCache : IDisposable
     {
         foreach (var e in entries.Values) if (!e.failed) Raylib_cs.Raylib.UnloadTexture(e.tex);
         entries.Clear();
+        opaque.Clear();
     }
 }
