@@ -15,12 +15,14 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
     readonly List<Camera> cams = new(4);
     readonly List<SpriteRenderer> visible = new(512);
     readonly List<Canvas> canvases = new(8);
-    readonly SortComparer sorter = new();
+    readonly Comparison<SpriteRenderer> sortComparison = new SortComparer().Compare; // List.Sort(IComparer) makes a delegate per call
     readonly Vector2[] pie = new Vector2[8];
     uint white;
     uint currentTex = uint.MaxValue;
     int batches, quads;
     float screenH;
+    Runtime watched;
+    bool gatherNext, gathering, blendOff;
 
     /// <summary>Texture switches (≈ draw calls) and quads of the last frame.</summary>
     public int LastBatches { get; private set; }
@@ -42,15 +44,19 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         batches = 0; quads = 0; currentTex = uint.MaxValue;
 
         var world = rt.GetSystem<RenderWorld>();
-        cams.Clear();
-        var wc = world.Cameras;
-        for (int i = 0; i < wc.Count; i++) cams.Add(wc[i]);
-        for (int i = 1; i < cams.Count; i++)
+        if (rt != watched)
         {
-            var c = cams[i]; int j = i - 1;
-            while (j >= 0 && cams[j].depth > c.depth) { cams[j + 1] = cams[j]; j--; }
-            cams[j + 1] = c;
+            watched = rt;
+            rt.Scenes.sceneLoaded += (_, _) => gatherNext = true;
+            gatherNext = true;
         }
+        if (gatherNext)
+        {
+            // A new screen: note every picture it needs, rasterise them together, then draw as usual.
+            gatherNext = false;
+            Gather(rt, world, w, h);
+        }
+        SortCameras(world);
         if (cams.Count == 0) Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         for (int ci = 0; ci < cams.Count; ci++)
         {
@@ -85,13 +91,46 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         textures.ReleaseUnused();
     }
 
+    void SortCameras(RenderWorld world)
+    {
+        cams.Clear();
+        var wc = world.Cameras;
+        for (int i = 0; i < wc.Count; i++) cams.Add(wc[i]);
+        for (int i = 1; i < cams.Count; i++)
+        {
+            var c = cams[i]; int j = i - 1;
+            while (j >= 0 && cams[j].depth > c.depth) { cams[j + 1] = cams[j]; j--; }
+            cams[j + 1] = c;
+        }
+    }
+
+    /// <summary>The frame walked without drawing, only to note the pictures it lacks.</summary>
+    void Gather(Runtime rt, RenderWorld world, int w, int h)
+    {
+        gathering = true;
+        textures.Collecting = true;
+        try
+        {
+            SortCameras(world);
+            for (int ci = 0; ci < cams.Count; ci++) DrawWorld(cams[ci], world, w, h);
+            Canvas.GetDrawOrder(rt, canvases);
+            foreach (var c in canvases) UiWalker.Walk(c, this);
+        }
+        finally
+        {
+            textures.Collecting = false;
+            gathering = false;
+        }
+        textures.MakePending();
+    }
+
     void DrawWorld(Camera cam, RenderWorld world, int w, int h)
     {
         visible.Clear();
         var list = world.Renderers;
         for (int i = 0; i < list.Count; i++)
             if (list[i] is SpriteRenderer sr && sr.sprite != null && !sr.sprite.isEmpty && sr.color.a > 0 && cam.IsVisible(sr.bounds)) visible.Add(sr);
-        visible.Sort(sorter);
+        visible.Sort(sortComparison);
 
         var cp = cam.transform.position;
         float upp = 2f * cam.orthographicSize / Math.Max(1, h);
@@ -106,10 +145,24 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
             float drawnW = new Vector2(full.M11, full.M12).Length() * r.width;
             if (!textures.TryGet(sr.sprite, drawnW, out var tex)) continue;
             float u0 = sr.flipX ? 1 : 0, u1 = 1 - u0, vb = sr.flipY ? 0 : 1, vt = 1 - vb;
+            var col = C(sr.color, 1f);
+            // A picture with no transparent pixel (a sky) is copied without blending: on a software renderer blending
+            // a whole screen of it is a good part of the frame.
+            Opaque(col.A == 255 && textures.IsOpaque(tex.Id));
             Quad(tex.Id, Vector2.Transform(new Vector2(r.x, r.yMax), full), Vector2.Transform(new Vector2(r.x, r.y), full),
                 Vector2.Transform(new Vector2(r.xMax, r.y), full), Vector2.Transform(new Vector2(r.xMax, r.yMax), full),
-                u0, vt, u1, vb, C(sr.color, 1f));
+                u0, vt, u1, vb, col);
         }
+        Opaque(false);
+    }
+
+    void Opaque(bool on)
+    {
+        if (on == blendOff || gathering) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.DisableColorBlend(); else Rlgl.EnableColorBlend();
+        blendOff = on;
+        currentTex = uint.MaxValue;
     }
 
     /// <summary>Layer, order, far-to-near z, then texture (batching), then registration (stable).</summary>
@@ -188,6 +241,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
     /// <summary>A pie clipped to the rectangle: the centre, the boundary point at the start, every corner swept, the end.</summary>
     void Pie(uint tex, Rect r, Matrix3x2 m, float frac, float startDeg, bool clockwise, Raylib_cs.Color col)
     {
+        if (gathering) return;
         var c = r.center;
         float a0 = startDeg * Mathf.Deg2Rad, sweep = frac * MathF.PI * 2f * (clockwise ? -1 : 1);
         int n = 0;
@@ -284,6 +338,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
 
     void Quad(uint tex, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float v0, float u1, float v1, Raylib_cs.Color c)
     {
+        if (gathering) return;
         SetTex(tex);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);

@@ -56,6 +56,7 @@ public sealed class WindowHost
         if (window.VSync) flags |= ConfigFlags.VSyncHint;
         // While the window opens: compile the picture drawing code, and parse every picture as soon as it is loaded.
         var warm = Task.Run(SvgRasterizer.WarmUp);
+        var fontPath = Task.Run(FontCache.Find); // fc-match is a process of its own
         Sprite.Loaded += SvgRasterizer.Prepare;
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(flags);
@@ -73,7 +74,7 @@ public sealed class WindowHost
             options.Headless = false;
             options.ScreenWidth = Raylib_cs.Raylib.GetScreenWidth();
             options.ScreenHeight = Raylib_cs.Raylib.GetScreenHeight();
-            var fonts = new FontCache(FontCache.Find());
+            var fonts = new FontCache(fontPath.Result);
             TextLayout.Measurer = fonts;
             renderer = new RaylibFrameRenderer(fonts);
 
