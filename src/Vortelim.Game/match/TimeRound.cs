@@ -90,9 +90,17 @@ public class TimeRound : Behaviour
         return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", s / 60, s % 60);
     }
 
+    // The label changes once a second: the text is made again only then (no new string every frame).
+    int segundosMostrados = -1;
+
     void AtualizaRelogio()
     {
-        if (txtRelogio != null) txtRelogio.text = Formata(contTime);
+        int s = (int)contTime;
+        if (txtRelogio != null && (s != segundosMostrados || txtRelogio.text == null))
+        {
+            txtRelogio.text = Formata(contTime);
+            segundosMostrados = s;
+        }
         if (setor != null && timeRound > 0f) setor.UpdateMaterial(contTime / timeRound);
     }
 }
