@@ -196,7 +196,8 @@ public class JogadorAutomatico : Behaviour
         // The page is stored as the screen opens; wait until it stands.
         float limite = Time.time + 5f;
         while (Time.time < limite && Instancias.JornalManager == null) yield return null;
-        yield return Pausa(1.5f, 2.0f);
+        // Long enough to read the headline and find your own team on the page, as a family does.
+        yield return Pausa(3.5f, 4.5f);
         if (TelaAtual.telaAtual != Enuns.Tela.JORNAL) yield break;
         Torneios++;
         UltimaEdicao = DataBase.GetEdicaoAtual();
