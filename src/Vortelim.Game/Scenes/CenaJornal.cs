@@ -126,12 +126,12 @@ public sealed class CenaJornal : ISceneBuilder
         titulo.fontStyle = FontStyle.Bold;
 
         var cabeca = Kit.Ui("Cabecas", t, Kit.Centro, Vector2.Zero, new Vector2(10, 10)).gameObject.AddComponent<JornalCabeca>();
-        // Position 0 is the captain: in the middle and a little bigger.
+        // Position 0 is the captain: in the middle and a little bigger. The chins stay above the box's inner frame.
         cabeca.anchorCabeca = new Transform[]
         {
-            Kit.Ui("Anchor0", t, Kit.Centro, new Vector2(x, -195), new Vector2(220, 220)),
-            Kit.Ui("Anchor1", t, Kit.Centro, new Vector2(x - 175, -225), new Vector2(170, 170)),
-            Kit.Ui("Anchor2", t, Kit.Centro, new Vector2(x + 175, -225), new Vector2(170, 170)),
+            Kit.Ui("Anchor0", t, Kit.Centro, new Vector2(x, -170), new Vector2(220, 220)),
+            Kit.Ui("Anchor1", t, Kit.Centro, new Vector2(x - 175, -200), new Vector2(170, 170)),
+            Kit.Ui("Anchor2", t, Kit.Centro, new Vector2(x + 175, -200), new Vector2(170, 170)),
         };
         // The captain is drawn last, over the others.
         cabeca.anchorCabeca[0].SetAsLastSibling();
