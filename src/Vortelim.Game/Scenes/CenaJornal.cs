@@ -126,12 +126,12 @@ public sealed class CenaJornal : ISceneBuilder
         titulo.fontStyle = FontStyle.Bold;
 
         var cabeca = Kit.Ui("Cabecas", t, Kit.Centro, Vector2.Zero, new Vector2(10, 10)).gameObject.AddComponent<JornalCabeca>();
-        // Position 0 is the captain: in the middle and a little bigger.
+        // Position 0 is the captain: in the middle and a little bigger. The chins stay above the box's inner frame.
         cabeca.anchorCabeca = new Transform[]
         {
-            Kit.Ui("Anchor0", t, Kit.Centro, new Vector2(x, -195), new Vector2(220, 220)),
-            Kit.Ui("Anchor1", t, Kit.Centro, new Vector2(x - 175, -225), new Vector2(170, 170)),
-            Kit.Ui("Anchor2", t, Kit.Centro, new Vector2(x + 175, -225), new Vector2(170, 170)),
+            Kit.Ui("Anchor0", t, Kit.Centro, new Vector2(x, -170), new Vector2(220, 220)),
+            Kit.Ui("Anchor1", t, Kit.Centro, new Vector2(x - 175, -200), new Vector2(170, 170)),
+            Kit.Ui("Anchor2", t, Kit.Centro, new Vector2(x + 175, -200), new Vector2(170, 170)),
         };
         // The captain is drawn last, over the others.
         cabeca.anchorCabeca[0].SetAsLastSibling();
@@ -154,11 +154,13 @@ public sealed class CenaJornal : ISceneBuilder
     static Text Nota(Transform t, float lado)
     {
         float x = lado * 300;
-        Kit.Imagem("Caixa", t, "painel", Kit.Centro, new Vector2(x, -185), new Vector2(580, 420), CaixaNota);
-        var titulo = Kit.Texto("TituloNota", t, "VOCÊ SABIA?", 38, Kit.Centro, new Vector2(x, -25), new Vector2(520, 56), Tinta);
+        // The longest facts run to six lines: the box reaches down into the page's bottom margin so that they stay
+        // inside its inner frame, clear of the darker band at its foot.
+        Kit.Imagem("Caixa", t, "painel", Kit.Centro, new Vector2(x, -200), new Vector2(580, 450), CaixaNota);
+        var titulo = Kit.Texto("TituloNota", t, "VOCÊ SABIA?", 38, Kit.Centro, new Vector2(x, -40), new Vector2(520, 56), Tinta);
         titulo.fontStyle = FontStyle.Bold;
-        Kit.Imagem("Estrela", t, "estrela", Kit.Centro, new Vector2(x - 230, -25), new Vector2(56, 56));
-        return Kit.Texto("Noticia", t, "", 31, Kit.Centro, new Vector2(x, -215), new Vector2(500, 300), Tinta, TextAnchor.MiddleCenter);
+        Kit.Imagem("Estrela", t, "estrela", Kit.Centro, new Vector2(x - 230, -40), new Vector2(56, 56));
+        return Kit.Texto("Noticia", t, "", 30, Kit.Centro, new Vector2(x, -200), new Vector2(500, 250), Tinta, TextAnchor.MiddleCenter);
     }
 
     // ---- Around the page ----

@@ -13,6 +13,9 @@ public sealed class CenaMenuPlacar : ISceneBuilder
     const float JogadoresY = 0.55f;
     const int MaxRodadas = 9;
     static readonly Color Neutro = Util.HexToColor("D9D6EA");
+    static readonly Sprite Disco = Sprite.FromSvg("placar_disco",
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"64\" height=\"64\" viewBox=\"0 0 64 64\">" +
+        "<circle cx=\"32\" cy=\"32\" r=\"29\" fill=\"#FFFFFF\" stroke=\"#2B2B3A\" stroke-width=\"4\"/></svg>");
 
     public void Build(Scene scene)
     {
@@ -73,7 +76,17 @@ public sealed class CenaMenuPlacar : ISceneBuilder
         var grupo = Kit.Ui(nome, canvas, new Vector2(0.5f, 0f), new Vector2(lado * 600, 250), new Vector2(230, 230));
         Kit.Imagem("Badge", grupo, badge, Kit.Centro, Vector2.Zero, new Vector2(230, 230), cor);
         KitMenus.Respira(grupo.gameObject, 2.2f, 0.04f);
-        return Kit.Texto("Numero", grupo, "0", 120, Kit.Centro, new Vector2(0, 4), new Vector2(220, 160));
+        // The white digit over the badge's white rings was hard to read: it sits on a plain disc of the team's
+        // darker shade, which the badge's shape still frames.
+        // The star's arms begin closer to its middle than the rings do, so its disc is smaller.
+        bool estrela = lado > 0;
+        float diametro = estrela ? 100f : 136f;
+        var disco = Kit.Imagem("Disco", grupo, null, Kit.Centro, new Vector2(0, estrela ? -3 : 0), new Vector2(diametro, diametro),
+            new Color(cor.r * 0.55f, cor.g * 0.55f, cor.b * 0.55f, 1f));
+        disco.sprite = Disco;
+        var numero = Kit.Texto("Numero", grupo, "0", estrela ? 84 : 104, Kit.Centro, new Vector2(0, estrela ? 0 : 3), new Vector2(220, 160));
+        numero.fontStyle = FontStyle.Bold;
+        return numero;
     }
 
     static void Marcadores(Transform canvas, PlacarRodadas rodadas)

@@ -8,7 +8,8 @@ namespace Vortelim.Game;
 public sealed class CenaParental : ISceneBuilder
 {
     static readonly Color Tinta = Util.HexToColor("2B2B3A");
-    const float LarguraOpcao = 200f, AlturaOpcao = 150f, PassoOpcao = 230f;
+    // The five answers keep a margin inside the panel's inner frame on both sides and below.
+    const float LarguraOpcao = 184f, AlturaOpcao = 146f, PassoOpcao = 214f;
 
     public void Build(Scene scene)
     {
@@ -42,7 +43,7 @@ public sealed class CenaParental : ISceneBuilder
         for (int i = 0; i < 5; i++)
         {
             var pos = (ParentalClick.Posicao)i;
-            var fundo = Kit.Imagem("Opcao" + pos, opcoes, "painel", Kit.Centro, new Vector2((i - 2) * PassoOpcao, -150),
+            var fundo = Kit.Imagem("Opcao" + pos, opcoes, "painel", Kit.Centro, new Vector2((i - 2) * PassoOpcao, -140),
                 new Vector2(LarguraOpcao, AlturaOpcao), raycast: true);
             var clique = fundo.gameObject.AddComponent<ParentalClick>();
             clique.parentalControl = gate;

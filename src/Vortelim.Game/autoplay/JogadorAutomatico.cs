@@ -196,7 +196,8 @@ public class JogadorAutomatico : Behaviour
         // The page is stored as the screen opens; wait until it stands.
         float limite = Time.time + 5f;
         while (Time.time < limite && Instancias.JornalManager == null) yield return null;
-        yield return Pausa(1.5f, 2.0f);
+        // Long enough to read the headline and find your own team on the page, as a family does.
+        yield return Pausa(3.5f, 4.5f);
         if (TelaAtual.telaAtual != Enuns.Tela.JORNAL) yield break;
         Torneios++;
         UltimaEdicao = DataBase.GetEdicaoAtual();
@@ -404,8 +405,12 @@ public class JogadorAutomatico : Behaviour
             if (HoraDeTrocar()) yield return TalvezTroca(time);
             var b = bola.transform.position;
             var aro = cesta.transform.position + new Vector3(0f, -0.42f * 0.9f, 0f);
+            // A child's aim: about one throw in four goes a little long or short and passes just beside the ring (the
+            // ring's mouth scores any ball that touches it, so the miss must clear it). Without it both teams sank
+            // every ball, tied round after round and played the same minigame again and again.
+            if (sorte.NextDouble() < 0.25)
+                aro.X += (sorte.Next(2) == 0 ? -1f : 1f) * (0.95f + (float)sorte.NextDouble() * 0.3f);
             float g = Physics2D.gravity.Length() * bola.potenciaLcto * bola.potenciaLcto;
-            // A child's aim: now and then a throw goes a little long or short.
             float voo = 0.8f + ((float)sorte.NextDouble() - 0.5f) * (Distraido() ? 0.5f : 0.04f);
             var v = new Vector2((aro.X - b.X) / voo, (aro.Y - b.Y + 0.5f * g * voo * voo) / voo);
             var d = v / (bola.potenciaPredictor * bola.potenciaLcto);
