@@ -11,7 +11,8 @@ public sealed class CenaBasquete : ISceneBuilder
     public static readonly Vector3 PosicaoBola = new(PalcoMinigames.AvatarX + 0.7f, PalcoMinigames.PeitoY + 0.5f, 0f);
 
     /// <summary>The nine hoop spots: three columns by three rows, all in reach of a drag across the screen.</summary>
-    public static Vector3 Spot(int i) => new(3.4f + 2.2f * (i % 3), -0.6f + 1.9f * (i / 3), 0f);
+    // A 3×3 grid on the right half, kept below and left of the menu button in the top-right corner.
+    public static Vector3 Spot(int i) => new(3.2f + 2.0f * (i % 3), -0.8f + 1.7f * (i / 3), 0f);
 
     public void Build(Scene scene)
     {

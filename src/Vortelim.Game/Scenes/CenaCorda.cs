@@ -13,7 +13,8 @@ public sealed class CenaCorda : ISceneBuilder
 {
     public const float AlturaBaixa = PalcoMinigames.PesY + 0.4f;
     public const float AlturaAlta = PalcoMinigames.TopoY - 0.75f;
-    public const float Largura = 17f;
+    // Wide enough to sweep well past the child, narrow enough that its posts stay clear of the bench and the buttons.
+    public const float Largura = 12f;
     public const float Disparo = 0.32f;
     /// <summary>Seconds from the tap to the first sweep's aim.</summary>
     public const float Inicio = 1.2f;
