@@ -44,6 +44,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         batches = 0; quads = 0; currentTex = uint.MaxValue;
 
         var world = rt.GetSystem<RenderWorld>();
+        bool graded = BeginGrading(world.grading);
         if (rt != watched)
         {
             watched = rt;
@@ -74,6 +75,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         foreach (var c in canvases) UiWalker.Walk(c, this);
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        if (graded) Raylib_cs.Raylib.EndShaderMode();
         LastBatches = batches; LastQuads = quads;
 
         if (Capture != null && Capture.WantsPixels)
@@ -353,8 +355,57 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
     static byte B(float v) => (byte)(Mathf.Clamp01(v) * 255f + 0.5f);
     static Raylib_cs.Color C(Vortelim.Engine.Color c, float alphaMul) => new(B(c.r), B(c.g), B(c.b), B(c.a * alphaMul));
 
+    // The grading runs in the fragment shader every quad is drawn with: no extra full-screen pass.
+    const string GradingShader = @"#version 330
+in vec2 fragTexCoord;
+in vec4 fragColor;
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+uniform vec4 multiply;
+uniform vec3 shape; // contrast, brightness, saturation
+out vec4 finalColor;
+void main()
+{
+    vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    vec3 g = (c.rgb * multiply.rgb - 0.5) * shape.x + 0.5 + shape.y;
+    float grey = dot(g, vec3(0.299, 0.587, 0.114));
+    finalColor = vec4(clamp(mix(vec3(grey), g, shape.z), 0.0, 1.0), c.a);
+}";
+
+    Shader grading;
+    bool gradingTried;
+    int locMultiply, locShape;
+
+    bool BeginGrading(ImageGrading g)
+    {
+        if (g == null || g == ImageGrading.None) return false;
+        if (!gradingTried)
+        {
+            gradingTried = true;
+            grading = Raylib_cs.Raylib.LoadShaderFromMemory(null, GradingShader);
+            if (!Raylib_cs.Raylib.IsShaderValid(grading))
+            {
+                Log.WarningOnce("grading-shader", "the colour grading shader could not be built; colours are drawn as they are");
+                grading = default;
+            }
+            else
+            {
+                locMultiply = Raylib_cs.Raylib.GetShaderLocation(grading, "multiply");
+                locShape = Raylib_cs.Raylib.GetShaderLocation(grading, "shape");
+            }
+        }
+        if (grading.Id == 0) return false;
+        var m = new Vector4(g.multiply.r, g.multiply.g, g.multiply.b, 1f);
+        var shape = new Vector3(g.contrast, g.brightness, g.saturation);
+        Raylib_cs.Raylib.SetShaderValue(grading, locMultiply, m, ShaderUniformDataType.Vec4);
+        Raylib_cs.Raylib.SetShaderValue(grading, locShape, shape, ShaderUniformDataType.Vec3);
+        Raylib_cs.Raylib.BeginShaderMode(grading);
+        return true;
+    }
+
     public void Dispose()
     {
+        if (grading.Id != 0) Raylib_cs.Raylib.UnloadShader(grading);
         textures.Dispose();
         fonts.Dispose();
     }

@@ -10,6 +10,9 @@ public sealed class RenderWorld : RuntimeSystem
     internal readonly List<Renderer> renderers = new(256);
     internal readonly List<Canvas> canvases = new(8);
 
+    /// <summary>The colour grading of the picture (image effects of a camera); null for none.</summary>
+    public ImageGrading grading;
+
     public IReadOnlyList<Camera> Cameras => cameras;
     public IReadOnlyList<Renderer> Renderers => renderers;
     public IReadOnlyList<Canvas> Canvases => canvases;

@@ -64,6 +64,10 @@ public sealed class CenaCenario : ISceneBuilder
         var camGo = Kit.Obj("CameraCenario", raiz.transform, new Vector3(0, 0, -10));
         var cam = Camera(camGo, v.fundoCamera);
         camGo.AddComponent<MoveCamera>().moveVelocidadedade = v.velocidade;
+        // A warm afternoon or a fresh morning, drawn anew each time the scenery shows: the same place never looks
+        // quite the same twice.
+        camGo.AddComponent<EfeitosImagem>();
+        camGo.AddComponent<SortPostProcessing>();
         // The sky travels with the camera: it is the far distance that never passes.
         Kit.Figura("Ceu", camGo.transform, $"cenario_{v.nome}_ceu", new Vector3(0, 0, 10), EscalaCeu, -100);
 

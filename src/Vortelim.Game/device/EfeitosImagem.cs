@@ -1,8 +1,8 @@
 namespace Vortelim.Game;
 
 /// <summary>
-/// The image effects of a camera: the colour grading in use. The renderer has no post-processing step yet, so the
-/// profile chosen is also published in <see cref="PerfilAtivo"/> for the window host to apply once it has one.
+/// The image effects of a camera: the colour grading in use, handed to the renderer (which grades every pixel of the
+/// frame while this camera's object is active) and published in <see cref="PerfilAtivo"/>.
 /// </summary>
 public class EfeitosImagem : Behaviour
 {
@@ -19,12 +19,26 @@ public class EfeitosImagem : Behaviour
         set
         {
             profile = value;
-            if (isActiveAndEnabled) perfilAtivo = value;
+            if (isActiveAndEnabled) Aplica(value);
         }
     }
 
-    public override void OnEnable() { if (profile != null) perfilAtivo = profile; }
-    public override void OnDisable() { if (perfilAtivo == profile) perfilAtivo = null; }
+    public override void OnEnable() { if (profile != null) Aplica(profile); }
+
+    public override void OnDisable()
+    {
+        if (perfilAtivo != profile) return;
+        perfilAtivo = null;
+        var mundo = Runtime.Current?.GetSystem<RenderWorld>();
+        if (mundo != null) mundo.grading = null;
+    }
+
+    static void Aplica(PerfilEfeitos p)
+    {
+        perfilAtivo = p;
+        var mundo = Runtime.Current?.GetSystem<RenderWorld>();
+        if (mundo != null) mundo.grading = p == null ? null : new ImageGrading(p.multiplicador, p.contraste, p.brilho, p.saturacao);
+    }
 
     internal static void ResetStatics() => perfilAtivo = null;
 }

@@ -123,4 +123,26 @@ public class CenarioTests
             }
         }
     }
+
+    [Fact]
+    public void A_shown_variant_grades_the_picture_warm_or_cool_and_the_menu_backdrop_does_not()
+    {
+        using var world = Cenario();
+        var cm = Instancias.CenarioManager;
+        var mundo = world.Runtime.GetSystem<RenderWorld>();
+        var vistos = new HashSet<string>();
+        for (int i = 0; i < 12; i++)
+        {
+            cm.CenariosMiniGames(true, false);
+            world.Host.RunFrames(2);
+            Assert.NotNull(mundo.grading);
+            Assert.Contains(EfeitosImagem.PerfilAtivo, new[] { PerfilEfeitos.Quente, PerfilEfeitos.Frio });
+            Assert.Equal(EfeitosImagem.PerfilAtivo.multiplicador, mundo.grading.multiply);
+            vistos.Add(EfeitosImagem.PerfilAtivo.nome);
+        }
+        cm.CenarioMenu();
+        world.Host.RunFrames(1);
+        Assert.Null(mundo.grading);
+        Assert.NotEmpty(vistos);
+    }
 }
