@@ -34,6 +34,8 @@ public sealed class CenaPersistente : ISceneBuilder
 
         Kit.Obj("Elenco", go.transform).AddComponent<ElencoVortelim>();
         NotificacoesPrefab.Build(go.transform);
+        // The quality level is chosen once from the machine (cores, clock; graphics memory assumed).
+        go.AddComponent<QualitySettingsDev>();
     }
 
     // The voice lines of each character, named so the sound manager finds them by the roster's names.

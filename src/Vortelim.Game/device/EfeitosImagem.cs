@@ -37,7 +37,9 @@ public class EfeitosImagem : Behaviour
     {
         perfilAtivo = p;
         var mundo = Runtime.Current?.GetSystem<RenderWorld>();
-        if (mundo != null) mundo.grading = p == null ? null : new ImageGrading(p.multiplicador, p.contraste, p.brilho, p.saturacao);
+        // The lowest quality level (a slow machine) draws the colours as they are: grading costs every pixel.
+        bool leve = NiveisQualidade.Atual != null && !NiveisQualidade.Atual.decoracoesExtras;
+        if (mundo != null) mundo.grading = p == null || leve ? null : new ImageGrading(p.multiplicador, p.contraste, p.brilho, p.saturacao);
     }
 
     internal static void ResetStatics() => perfilAtivo = null;
