@@ -116,8 +116,7 @@ internal sealed class Lifecycle
         var comps = g.components;
         for (int k = 0; k < comps.Count; k++) Refresh(comps[k]);
         var ch = g.transformInternal.children;
-        for (int i = 0; i < ch.Count; i++)
-            if (i < ch.Count) WakeTree(ch[i].go);
+        for (int i = 0; i < ch.Count; i++) WakeTree(ch[i].go);
     }
 
     /// <summary>Step 3: Start for every live behaviour that has not started.</summary>

@@ -88,6 +88,14 @@ public sealed class HeadlessHost : IDisposable
         RunFrame();
     }
 
+    /// <summary>Press and release on an object, as a person would: at the screen point of its UI rectangle, or of its
+    /// world bounds through the main camera.</summary>
+    public void Tap(GameObject target)
+    {
+        if (target == null) throw new ArgumentNullException(nameof(target), "nothing to tap");
+        Tap(UiLocator.ScreenCenter(target));
+    }
+
     /// <summary>Press at <paramref name="from"/>, move in steps to <paramref name="to"/>, release there.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 10)
     {

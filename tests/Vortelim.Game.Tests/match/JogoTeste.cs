@@ -71,7 +71,7 @@ public sealed class MundoMinigame : IDisposable
     public void EsperaInicio() => Host.RunUntil(() => Overlay.activeInHierarchy, 5, "the start overlay");
 
     /// <summary>The player's first tap, on the overlay.</summary>
-    public void Toca() => Host.Tap(UiLocator.ScreenCenter(Obj("CanvasMinigame/Inicio/IconeToque")));
+    public void Toca() => Host.Tap(Obj("CanvasMinigame/Inicio/IconeToque"));
 
     /// <summary>One whole turn: banner, first tap, points, the clock running out.</summary>
     public void JogaTurno(int pontos)
@@ -83,5 +83,5 @@ public sealed class MundoMinigame : IDisposable
         Host.RunUntil(() => Jogo.timeFinish > fins, JogoTeste.Turno + 2, "the end of the turn");
     }
 
-    public void Aperta(string caminho) => Host.Tap(UiLocator.ScreenCenter(Obj(caminho)));
+    public void Aperta(string caminho) => Host.Tap(Obj(caminho));
 }

@@ -11,11 +11,7 @@ public class LigacoesTests
     static void Aperta(GameWorld w, GameObject go)
     {
         w.Host.RunUntil(() => !ClickBounce.isBloqueado && !AbstractCliqueBounce.isBloqueado, 5, "the click locks");
-        var p = UiLocator.ScreenCenter(go);
-        w.Host.PointerDown(p);
-        w.Host.RunFrame();
-        w.Host.PointerUp(p);
-        w.Host.RunFrame();
+        w.Host.Tap(go);
     }
 
     [Fact]

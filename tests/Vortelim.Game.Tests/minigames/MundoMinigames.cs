@@ -52,7 +52,7 @@ public sealed class MundoMinigames : IDisposable
     }
 
     /// <summary>Presses an on-screen button of the minigame by its object.</summary>
-    public void Aperta(string nome) => Host.Tap(UiLocator.ScreenCenter(GameObject.Find(nome)));
+    public void Aperta(string nome) => Host.Tap(GameObject.Find(nome));
 
     /// <summary>Runs the turn to its end with a player acting every frame; the end is the turn passing to the other
     /// team (the banner of the second turn).</summary>

@@ -20,14 +20,7 @@ public class AudioTests
         s.roots[0].AddComponent<TelaComposer>();     // the first screen: the persistent scene (sound manager) joins
     }), firstScene: Tela, dataDir: dataDir);
 
-    static void Press(GameWorld w, string path)
-    {
-        var p = UiLocator.ScreenCenter(w.Host.Get(path));
-        w.Host.PointerDown(p);
-        w.Host.RunFrame();
-        w.Host.PointerUp(p);
-        w.Host.RunFrame();
-    }
+    static void Press(GameWorld w, string path) => w.Host.Tap(w.Host.Get(path));
 
     [Fact]
     public void MuteUnmutesAtThePressMutesAfterThePressSoundAndPersists()

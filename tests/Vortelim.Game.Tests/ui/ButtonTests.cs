@@ -39,14 +39,7 @@ public class ButtonTests
         m.gameObject.AddComponent<Menu>();
     }), firstScene: Tela);
 
-    static void Press(GameWorld w, string path)
-    {
-        var p = UiLocator.ScreenCenter(w.Host.Get(path));
-        w.Host.PointerDown(p);
-        w.Host.RunFrame();
-        w.Host.PointerUp(p);
-        w.Host.RunFrame();
-    }
+    static void Press(GameWorld w, string path) => w.Host.Tap(w.Host.Get(path));
 
     [Fact]
     public void BounceRunsItsTwoStepsAndEndsExactlyAtItsOrigin()

@@ -28,7 +28,7 @@ public class DonutsRaceTests
         return melhor;
     }
 
-    static void Aperta(MesaMinigame m, string botao) => m.Host.Tap(UiLocator.ScreenCenter(m.Host.Find("BotoesDonuts/" + botao)));
+    static void Aperta(MesaMinigame m, string botao) => m.Host.Tap(m.Host.Find("BotoesDonuts/" + botao));
 
     /// <summary>Plays <paramref name="segundos"/> of a running turn: a good player steers to the nearest donut coming.</summary>
     static void Joga(MesaMinigame m, float segundos, bool ativo)
