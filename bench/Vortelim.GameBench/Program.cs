@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using Vortelim.Engine;
 using Vortelim.Engine.Raylib;
 using Vortelim.Game;
@@ -22,6 +23,8 @@ public static class Program
         int soak = 0;
         for (int i = 0; i < args.Length; i++)
             if (args[i] == "--soak" && i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0) soak = n;
+        if (args.Contains("--window")) { CustoJanela(); return 0; }
+        if (args.Contains("--first-frame")) { PrimeiroQuadro(); return 0; }
         return soak > 0 ? Soak(soak) : Figuras();
     }
 
@@ -138,8 +141,13 @@ public static class Program
         var dir = NovaPasta();
         var tempos = new List<double>();
         var lotes = new List<int>();
+        var montar = new List<double>();
+        var apresentar = new List<double>();
+        var cobertura = new List<double>();
+        var opacos = new List<double>();
         var sw = new Stopwatch();
         int jogados = 0;
+        QuadroGravado quadro = null;
         var opcoes = new RuntimeOptions { DataDir = dir, Seed = 3 };
         opcoes.Values["autoplay"] = "1";
         var jogo = new JogoComJogador();
@@ -151,7 +159,14 @@ public static class Program
             {
                 tempos.Add(sw.Elapsed.TotalMilliseconds);
                 lotes.Add(h.LastDrawBatches);
+                montar.Add(h.LastBuildMs);
+                apresentar.Add(h.LastPresentMs);
+                double tela = Math.Max(1, h.Runtime.ScreenWidth * (double)h.Runtime.ScreenHeight);
+                cobertura.Add(h.LastFillPixels / tela);
+                opacos.Add(h.LastOpaqueFillPixels / tela);
                 if (++jogados >= 1500) Application.Quit();
+                if (jogados == 699) h.Renderer.Recording = new List<DrawnQuad>(512);
+                else if (jogados == 700) quadro = Grava(h);
             }
             sw.Restart();
             if (h.Runtime.Time.unscaledTime > 900) Application.Quit();
@@ -160,12 +175,82 @@ public static class Program
         catch (Exception e) { Console.WriteLine($"window frame cost: skipped ({e.Message})"); Apaga(dir); return; }
         Apaga(dir);
         if (tempos.Count == 0) { Console.WriteLine("window frame cost: no minigame frames were drawn"); return; }
+        double puro = quadro != null ? RaylibPuro(quadro) : 0;
         tempos.Sort();
         lotes.Sort();
         double p99 = tempos[Math.Min(tempos.Count - 1, (int)(tempos.Count * 0.99))];
         Console.WriteLine($"window frame cost during play ({tempos.Count} frames, 1280x720, no vsync): median {tempos[tempos.Count / 2]:0.00} ms, " +
                           $"p99 {p99:0.00} ms (targets < 4 / < 8 ms), draw calls per frame median {lotes[lotes.Count / 2]}");
+        Console.WriteLine($"  of which building the batch {Mediana(montar):0.00} ms, inside EndDrawing {Mediana(apresentar):0.00} ms; " +
+                          $"screens of pixels covered per frame {Mediana(cobertura):0.00} ({Mediana(opacos):0.00} without blending)");
+        if (puro > 0)
+            Console.WriteLine($"a bare raylib program drawing the same {quadro.quads.Count} pictures (DrawTexturePro, one frame of that play recorded), same window size, this run: " +
+                              $"median {puro:0.00} ms; the game costs {tempos[tempos.Count / 2] / puro:0.00}x that (target <= 3x)");
     }
+
+    sealed class QuadroGravado
+    {
+        public List<DrawnQuad> quads;
+        public Dictionary<uint, Raylib_cs.Image> imagens = new();
+        public Raylib_cs.Color fundo;
+        public int w, h;
+    }
+
+    /// <summary>Keeps the recorded frame's quads and a copy of every texture they use, read back from the GPU.</summary>
+    static QuadroGravado Grava(WindowHost h)
+    {
+        var q = new QuadroGravado { quads = h.Renderer.Recording, fundo = h.Renderer.LastClear, w = h.Runtime.ScreenWidth, h = h.Runtime.ScreenHeight };
+        h.Renderer.Recording = null;
+        foreach (var d in q.quads)
+            if (!q.imagens.ContainsKey(d.Texture.Id)) q.imagens[d.Texture.Id] = Raylib_cs.Raylib.LoadImageFromTexture(d.Texture);
+        return q;
+    }
+
+    /// <summary>The recorded frame drawn over and over by the plainest raylib program: a window, the textures, and a
+    /// DrawTexturePro per picture; the median frame-to-frame time.</summary>
+    static double RaylibPuro(QuadroGravado q)
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(0);
+        Raylib_cs.Raylib.InitWindow(q.w, q.h, "raylib");
+        Raylib_cs.Raylib.SetTargetFPS(0);
+        var tex = new Dictionary<uint, Raylib_cs.Texture2D>();
+        foreach (var (id, img) in q.imagens)
+        {
+            var t = Raylib_cs.Raylib.LoadTextureFromImage(img);
+            Raylib_cs.Raylib.SetTextureFilter(t, Raylib_cs.TextureFilter.Bilinear);
+            tex[id] = t;
+        }
+        // Each quad as DrawTexturePro's source rectangle, destination, pivot and angle.
+        var chamadas = new List<(Raylib_cs.Texture2D t, Raylib_cs.Rectangle src, Raylib_cs.Rectangle dst, float ang, Raylib_cs.Color c)>();
+        foreach (var d in q.quads)
+        {
+            var t = tex[d.Texture.Id];
+            var tl = d.TL; var tr = d.TR; var bl = d.BL;
+            var src = new Raylib_cs.Rectangle(d.U0 * t.Width, d.V0 * t.Height, (d.U1 - d.U0) * t.Width, (d.V1 - d.V0) * t.Height);
+            var ex = tr - tl; var ey = bl - tl;
+            if (ex.X * ey.Y - ex.Y * ey.X < 0) { (tl, tr, bl) = (tr, tl, d.BR); src.Width = -src.Width; ex = tr - tl; ey = bl - tl; }
+            float ang = MathF.Atan2(ex.Y, ex.X) * 180f / MathF.PI;
+            chamadas.Add((t, src, new Raylib_cs.Rectangle(tl.X, tl.Y, ex.Length(), ey.Length()), ang, d.Color));
+        }
+        var tempos = new List<double>();
+        var sw = new Stopwatch();
+        for (int f = 0; f < 1560 && !Raylib_cs.Raylib.WindowShouldClose(); f++)
+        {
+            Raylib_cs.Raylib.BeginDrawing();
+            Raylib_cs.Raylib.ClearBackground(q.fundo);
+            foreach (var c in chamadas) Raylib_cs.Raylib.DrawTexturePro(c.t, c.src, c.dst, Vector2.Zero, c.ang, c.c);
+            Raylib_cs.Raylib.EndDrawing();
+            if (f >= 60) tempos.Add(sw.Elapsed.TotalMilliseconds);
+            sw.Restart();
+        }
+        foreach (var t in tex.Values) Raylib_cs.Raylib.UnloadTexture(t);
+        foreach (var img in q.imagens.Values) Raylib_cs.Raylib.UnloadImage(img);
+        Raylib_cs.Raylib.CloseWindow();
+        return Mediana(tempos);
+    }
+
+    static double Mediana(List<double> l) { if (l.Count == 0) return 0; l.Sort(); return l[l.Count / 2]; }
 
     sealed class JogoComJogador : VortelimGame
     {

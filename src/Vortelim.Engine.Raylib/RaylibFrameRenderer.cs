@@ -18,8 +18,11 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
     readonly Comparison<SpriteRenderer> sortComparison = new SortComparer().Compare; // List.Sort(IComparer) makes a delegate per call
     readonly Vector2[] pie = new Vector2[8];
     uint white;
+    Texture2D whiteTex;
     uint currentTex = uint.MaxValue;
     int batches, quads;
+    double fill, opaqueFill;
+    readonly System.Diagnostics.Stopwatch clock = new();
     float screenH;
     Runtime watched;
     bool gatherNext, gathering, blendOff;
@@ -27,21 +30,35 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
     /// <summary>Texture switches (≈ draw calls) and quads of the last frame.</summary>
     public int LastBatches { get; private set; }
     public int LastQuads { get; private set; }
+    /// <summary>Screen pixels covered by the last frame's quads, blended and not (overdraw = this ÷ screen area).</summary>
+    public double LastFillPixels { get; private set; }
+    public double LastOpaqueFillPixels { get; private set; }
+    /// <summary>Milliseconds of the last frame spent building raylib's batch, and inside EndDrawing (flush and present).</summary>
+    public double LastBuildMs { get; private set; }
+    public double LastPresentMs { get; private set; }
     public FontCache Fonts => fonts;
     public SvgTextureCache Textures => textures;
     public FrameCapture Capture;
+    /// <summary>When set, every quad of the frames drawn is appended (benchmarks replay them with plain raylib calls).</summary>
+    internal List<DrawnQuad> Recording;
+    internal Raylib_cs.Color LastClear { get; private set; }
 
     public RaylibFrameRenderer(FontCache fonts) { this.fonts = fonts; }
 
     public void Draw(Runtime rt)
     {
+        clock.Restart();
         int w = Raylib_cs.Raylib.GetScreenWidth(), h = Raylib_cs.Raylib.GetScreenHeight();
         screenH = h;
-        if (white == 0) white = Rlgl.GetTextureIdDefault();
+        if (white == 0)
+        {
+            white = Rlgl.GetTextureIdDefault();
+            whiteTex = new Texture2D { Id = white, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
         Raylib_cs.Raylib.BeginDrawing();
         Rlgl.DisableBackfaceCulling(); // mirrored sprites reverse the winding
         textures.BeginFrame();
-        batches = 0; quads = 0; currentTex = uint.MaxValue;
+        batches = 0; quads = 0; fill = 0; opaqueFill = 0; currentTex = uint.MaxValue;
 
         var world = rt.GetSystem<RenderWorld>();
         bool graded = BeginGrading(world.grading);
@@ -65,7 +82,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
             if (cam.clearWithBackground)
             {
                 if (ci > 0) Rlgl.DrawRenderBatchActive();
-                Raylib_cs.Raylib.ClearBackground(C(cam.backgroundColor, 1f));
+                LastClear = C(cam.backgroundColor, 1f);
+                Raylib_cs.Raylib.ClearBackground(LastClear);
             }
             DrawWorld(cam, world, w, h);
         }
@@ -76,7 +94,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         if (graded) Raylib_cs.Raylib.EndShaderMode();
-        LastBatches = batches; LastQuads = quads;
+        LastBatches = batches; LastQuads = quads; LastFillPixels = fill; LastOpaqueFillPixels = opaqueFill;
 
         if (Capture != null && Capture.WantsPixels)
         {
@@ -89,7 +107,9 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
             }
             finally { Raylib_cs.Raylib.UnloadImage(img); }
         }
+        LastBuildMs = clock.Elapsed.TotalMilliseconds;
         Raylib_cs.Raylib.EndDrawing();
+        LastPresentMs = clock.Elapsed.TotalMilliseconds - LastBuildMs;
         textures.ReleaseUnused();
     }
 
@@ -151,7 +171,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
             // A picture with no transparent pixel (a sky) is copied without blending: on a software renderer blending
             // a whole screen of it is a good part of the frame.
             Opaque(col.A == 255 && textures.IsOpaque(tex.Id));
-            Quad(tex.Id, Vector2.Transform(new Vector2(r.x, r.yMax), full), Vector2.Transform(new Vector2(r.x, r.y), full),
+            Quad(tex, Vector2.Transform(new Vector2(r.x, r.yMax), full), Vector2.Transform(new Vector2(r.x, r.y), full),
                 Vector2.Transform(new Vector2(r.xMax, r.y), full), Vector2.Transform(new Vector2(r.xMax, r.yMax), full),
                 u0, vt, u1, vb, col);
         }
@@ -207,7 +227,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
     void DrawImage(Image img, RectTransform rt, Matrix3x2 m, float alpha)
     {
         var r = rt.rect;
-        uint tex = white;
+        var tex = whiteTex;
         if (img.sprite != null)
         {
             if (img.preserveAspect && img.sprite.pixelSize.Y > 0 && r.height > 0)
@@ -217,14 +237,13 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
                 else { float nh = r.width / sa; r = new Rect(r.x, r.y + (r.height - nh) * 0.5f, r.width, nh); }
             }
             float drawnW = new Vector2(m.M11, m.M12).Length() * r.width;
-            if (!textures.TryGet(img.sprite, drawnW, out var t2)) return;
-            tex = t2.Id;
+            if (!textures.TryGet(img.sprite, drawnW, out tex)) return;
         }
         var col = C(img.color, alpha / Math.Max(1e-6f, img.color.a));
         if (img.TryGetPie(out float frac, out float start, out bool cw))
         {
             if (frac <= 0) return;
-            if (frac < 1) { Pie(tex, r, m, frac, start, cw, col); return; }
+            if (frac < 1) { Pie(tex.Id, r, m, frac, start, cw, col); return; }
         }
         float x0 = r.x, x1 = r.xMax, y0 = r.y, y1 = r.yMax;
         if (img.type == ImageType.Filled && img.fillMethod != FillMethod.Radial360)
@@ -322,7 +341,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
             var colSrc = g.color ?? baseCol;
             var col = C(colSrc, alphaMul);
             if (col.A == 0) continue;
-            Quad(font.Texture.Id, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
+            Quad(font.Texture, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
                 Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m),
                 (rec.X - pad) / tw, (rec.Y - pad) / th, (rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th, col);
         }
@@ -338,10 +357,11 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         Rlgl.SetTexture(tex);
     }
 
-    void Quad(uint tex, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float v0, float u1, float v1, Raylib_cs.Color c)
+    void Quad(Texture2D tex, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float v0, float u1, float v1, Raylib_cs.Color c)
     {
         if (gathering) return;
-        SetTex(tex);
+        Recording?.Add(new DrawnQuad(tex, tl, bl, br, tr, u0, v0, u1, v1, c));
+        SetTex(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(tl.X, tl.Y);
@@ -350,6 +370,10 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
         quads++;
+        // Shoelace area of the quad on screen.
+        double a = Math.Abs((tl.X * bl.Y - bl.X * tl.Y) + (bl.X * br.Y - br.X * bl.Y) + (br.X * tr.Y - tr.X * br.Y) + (tr.X * tl.Y - tl.X * tr.Y)) * 0.5;
+        fill += a;
+        if (blendOff) opaqueFill += a;
     }
 
     static byte B(float v) => (byte)(Mathf.Clamp01(v) * 255f + 0.5f);
@@ -410,3 +434,7 @@ void main()
         fonts.Dispose();
     }
 }
+
+/// <summary>A quad as drawn: its texture, its corners in window pixels (y down), its texture coordinates and tint.</summary>
+internal readonly record struct DrawnQuad(Texture2D Texture, Vector2 TL, Vector2 BL, Vector2 BR, Vector2 TR,
+    float U0, float V0, float U1, float V1, Raylib_cs.Color Color);

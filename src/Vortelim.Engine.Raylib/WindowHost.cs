@@ -14,12 +14,19 @@ public sealed class WindowHost
     readonly RuntimeOptions options;
     readonly WindowOptions window;
     RaylibFrameRenderer renderer;
+    internal RaylibFrameRenderer Renderer => renderer;
     Vector2 lastMouse = new(float.NaN, float.NaN);
 
     public Runtime Runtime { get; private set; }
     /// <summary>Texture switches (≈ draw calls) and quads of the last drawn frame.</summary>
     public int LastDrawBatches => renderer?.LastBatches ?? 0;
     public int LastQuads => renderer?.LastQuads ?? 0;
+    /// <summary>Screen pixels the last frame's quads covered (all, and those copied without blending).</summary>
+    public double LastFillPixels => renderer?.LastFillPixels ?? 0;
+    public double LastOpaqueFillPixels => renderer?.LastOpaqueFillPixels ?? 0;
+    /// <summary>Milliseconds of the last drawn frame building the batch, and inside raylib's EndDrawing.</summary>
+    public double LastBuildMs => renderer?.LastBuildMs ?? 0;
+    public double LastPresentMs => renderer?.LastPresentMs ?? 0;
     /// <summary>Called after every frame (benchmarks and window tests measure or act here).</summary>
     public Action<WindowHost> AfterFrame;
 
