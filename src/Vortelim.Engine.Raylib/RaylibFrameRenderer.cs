@@ -61,7 +61,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         batches = 0; quads = 0; fill = 0; opaqueFill = 0; currentTex = uint.MaxValue;
 
         var world = rt.GetSystem<RenderWorld>();
-        bool graded = BeginGrading(world.grading);
+        grade = world.grading == ImageGrading.None ? null : world.grading;
+        textures.Grading = grade;
         if (rt != watched)
         {
             watched = rt;
@@ -82,7 +83,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
             if (cam.clearWithBackground)
             {
                 if (ci > 0) Rlgl.DrawRenderBatchActive();
-                LastClear = C(cam.backgroundColor, 1f);
+                LastClear = C(Graded(cam.backgroundColor), 1f);
                 Raylib_cs.Raylib.ClearBackground(LastClear);
             }
             DrawWorld(cam, world, w, h);
@@ -91,9 +92,9 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         Canvas.GetDrawOrder(rt, canvases);
         // The canvases were laid out in the frame's step before drawing (RenderWorld.BeforeDraw).
         foreach (var c in canvases) UiWalker.Walk(c, this);
+        TintShader(false);
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
-        if (graded) Raylib_cs.Raylib.EndShaderMode();
         LastBatches = batches; LastQuads = quads; LastFillPixels = fill; LastOpaqueFillPixels = opaqueFill;
 
         if (Capture != null && Capture.WantsPixels)
@@ -165,17 +166,31 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
             var full = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42) * view;
             var r = sr.localRect;
             float drawnW = new Vector2(full.M11, full.M12).Length() * r.width;
-            if (!textures.TryGet(sr.sprite, drawnW, out var tex)) continue;
-            float u0 = sr.flipX ? 1 : 0, u1 = 1 - u0, vb = sr.flipY ? 0 : 1, vt = 1 - vb;
             var col = C(sr.color, 1f);
+            bool exact = NeedsTintShader(col);
+            if (!textures.TryGet(sr.sprite, drawnW, out var tex, asDrawn: exact)) continue;
+            float u0 = sr.flipX ? 1 : 0, u1 = 1 - u0, vb = sr.flipY ? 0 : 1, vt = 1 - vb;
+            if (Recording != null)
+                Recording.Add(new DrawnQuad(tex, Vector2.Transform(new Vector2(r.x, r.yMax), full), Vector2.Transform(new Vector2(r.x, r.y), full),
+                    Vector2.Transform(new Vector2(r.xMax, r.y), full), Vector2.Transform(new Vector2(r.xMax, r.yMax), full), u0, vt, u1, vb, col));
+            // Only the box of visible pixels is drawn: the transparent margins of a picture would cost as much to
+            // fill as its visible part on a software renderer.
+            var b = textures.Bounds(tex.Id);
+            if (b.Z <= b.X || b.W <= b.Y) continue;
+            float fx0 = sr.flipX ? 1 - b.Z : b.X, fx1 = sr.flipX ? 1 - b.X : b.Z;
+            float fy0 = sr.flipY ? 1 - b.W : b.Y, fy1 = sr.flipY ? 1 - b.Y : b.W;
+            float ua = sr.flipX ? b.Z : b.X, ub = sr.flipX ? b.X : b.Z, va = sr.flipY ? b.W : b.Y, vz = sr.flipY ? b.Y : b.W;
+            float xl = r.x + fx0 * r.width, xr = r.x + fx1 * r.width, yt = r.yMax - fy0 * r.height, yb = r.yMax - fy1 * r.height;
             // A picture with no transparent pixel (a sky) is copied without blending: on a software renderer blending
             // a whole screen of it is a good part of the frame.
             Opaque(col.A == 255 && textures.IsOpaque(tex.Id));
-            Quad(tex, Vector2.Transform(new Vector2(r.x, r.yMax), full), Vector2.Transform(new Vector2(r.x, r.y), full),
-                Vector2.Transform(new Vector2(r.xMax, r.y), full), Vector2.Transform(new Vector2(r.xMax, r.yMax), full),
-                u0, vt, u1, vb, col);
+            TintShader(exact);
+            Quad(tex, Vector2.Transform(new Vector2(xl, yt), full), Vector2.Transform(new Vector2(xl, yb), full),
+                Vector2.Transform(new Vector2(xr, yb), full), Vector2.Transform(new Vector2(xr, yt), full),
+                ua, va, ub, vz, col, record: false);
         }
         Opaque(false);
+        TintShader(false);
     }
 
     void Opaque(bool on)
@@ -228,6 +243,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
     {
         var r = rt.rect;
         var tex = whiteTex;
+        var col = C(img.sprite == null ? Graded(img.color) : img.color, alpha / Math.Max(1e-6f, img.color.a));
+        bool exact = img.sprite != null && NeedsTintShader(col);
         if (img.sprite != null)
         {
             if (img.preserveAspect && img.sprite.pixelSize.Y > 0 && r.height > 0)
@@ -237,9 +254,9 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
                 else { float nh = r.width / sa; r = new Rect(r.x, r.y + (r.height - nh) * 0.5f, r.width, nh); }
             }
             float drawnW = new Vector2(m.M11, m.M12).Length() * r.width;
-            if (!textures.TryGet(img.sprite, drawnW, out tex)) return;
+            if (!textures.TryGet(img.sprite, drawnW, out tex, asDrawn: exact)) return;
         }
-        var col = C(img.color, alpha / Math.Max(1e-6f, img.color.a));
+        TintShader(exact);
         if (img.TryGetPie(out float frac, out float start, out bool cw))
         {
             if (frac <= 0) return;
@@ -253,10 +270,21 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
             if (img.fillMethod == FillMethod.Horizontal) { if (img.fillOrigin == 1) x0 = x1 - r.width * f; else x1 = x0 + r.width * f; }
             else { if (img.fillOrigin == 1) y0 = y1 - r.height * f; else y1 = y0 + r.height * f; }
         }
-        float u0 = (x0 - r.x) / r.width, u1 = (x1 - r.x) / r.width, vt = 1 - (y1 - r.y) / r.height, vb = 1 - (y0 - r.y) / r.height;
         if (r.width <= 0 || r.height <= 0) return;
+        float u0 = (x0 - r.x) / r.width, u1 = (x1 - r.x) / r.width, vt = 1 - (y1 - r.y) / r.height, vb = 1 - (y0 - r.y) / r.height;
+        Recording?.Add(new DrawnQuad(tex, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
+            Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m), u0, vt, u1, vb, col));
+        if (img.sprite != null)
+        {
+            // Leave out the picture's transparent margins (v of the box runs from the top).
+            var b = textures.Bounds(tex.Id);
+            x0 = MathF.Max(x0, r.x + b.X * r.width); x1 = MathF.Min(x1, r.x + b.Z * r.width);
+            y0 = MathF.Max(y0, r.yMax - b.W * r.height); y1 = MathF.Min(y1, r.yMax - b.Y * r.height);
+            if (x1 <= x0 || y1 <= y0) return;
+            u0 = (x0 - r.x) / r.width; u1 = (x1 - r.x) / r.width; vt = 1 - (y1 - r.y) / r.height; vb = 1 - (y0 - r.y) / r.height;
+        }
         Quad(tex, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
-            Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m), u0, vt, u1, vb, col);
+            Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m), u0, vt, u1, vb, col, record: false);
     }
 
     /// <summary>A pie clipped to the rectangle: the centre, the boundary point at the start, every corner swept, the end.</summary>
@@ -318,6 +346,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
     {
         var glyphs = t.GetGlyphs();
         if (glyphs.Count == 0) return;
+        TintShader(false); // glyphs are graded through their tint
         float scaleY = new Vector2(m.M21, m.M22).Length();
         var face = fonts.Get(t.fontSize * scaleY);
         var font = face.font;
@@ -339,7 +368,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
             float gw = (rec.Width + 2 * pad) * s, gh = (rec.Height + 2 * pad) * s;
             float x1 = x0 + gw, y0 = y1 - gh;
             var colSrc = g.color ?? baseCol;
-            var col = C(colSrc, alphaMul);
+            var col = C(Graded(colSrc), alphaMul);
             if (col.A == 0) continue;
             Quad(font.Texture, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
                 Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m),
@@ -357,10 +386,11 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         Rlgl.SetTexture(tex);
     }
 
-    void Quad(Texture2D tex, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float v0, float u1, float v1, Raylib_cs.Color c)
+    void Quad(Texture2D tex, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float v0, float u1, float v1, Raylib_cs.Color c,
+        bool record = true)
     {
         if (gathering) return;
-        Recording?.Add(new DrawnQuad(tex, tl, bl, br, tr, u0, v0, u1, v1, c));
+        if (record) Recording?.Add(new DrawnQuad(tex, tl, bl, br, tr, u0, v0, u1, v1, c));
         SetTex(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
@@ -379,7 +409,10 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
     static byte B(float v) => (byte)(Mathf.Clamp01(v) * 255f + 0.5f);
     static Raylib_cs.Color C(Vortelim.Engine.Color c, float alphaMul) => new(B(c.r), B(c.g), B(c.b), B(c.a * alphaMul));
 
-    // The grading runs in the fragment shader every quad is drawn with: no extra full-screen pass.
+    // ---- colour grading ----
+    // Pictures are graded when their textures are made, flat colours and glyphs (white textures) through their tint.
+    // Only a picture tinted with a colour needs the grading per pixel (the grade of a tinted pixel is not the tint of
+    // a graded one): those few quads are drawn from the ungraded texture through this shader.
     const string GradingShader = @"#version 330
 in vec2 fragTexCoord;
 in vec4 fragColor;
@@ -396,20 +429,25 @@ void main()
     finalColor = vec4(clamp(mix(vec3(grey), g, shape.z), 0.0, 1.0), c.a);
 }";
 
+    ImageGrading grade;
     Shader grading;
-    bool gradingTried;
+    bool gradingTried, shaderOn;
     int locMultiply, locShape;
 
-    bool BeginGrading(ImageGrading g)
+    Vortelim.Engine.Color Graded(Vortelim.Engine.Color c) => grade == null ? c : grade.Apply(c);
+
+    /// <summary>True when the quad's tint has a colour and the frame is graded (and the shader could be built;
+    /// without it such a quad is drawn graded and then tinted, which is close).</summary>
+    bool NeedsTintShader(Raylib_cs.Color tint)
     {
-        if (g == null || g == ImageGrading.None) return false;
+        if (grade == null || (tint.R == 255 && tint.G == 255 && tint.B == 255)) return false;
         if (!gradingTried)
         {
             gradingTried = true;
             grading = Raylib_cs.Raylib.LoadShaderFromMemory(null, GradingShader);
             if (!Raylib_cs.Raylib.IsShaderValid(grading))
             {
-                Log.WarningOnce("grading-shader", "the colour grading shader could not be built; colours are drawn as they are");
+                Log.WarningOnce("grading-shader", "the colour grading shader could not be built; tinted pictures are graded before their tint");
                 grading = default;
             }
             else
@@ -418,13 +456,24 @@ void main()
                 locShape = Raylib_cs.Raylib.GetShaderLocation(grading, "shape");
             }
         }
-        if (grading.Id == 0) return false;
-        var m = new Vector4(g.multiply.r, g.multiply.g, g.multiply.b, 1f);
-        var shape = new Vector3(g.contrast, g.brightness, g.saturation);
-        Raylib_cs.Raylib.SetShaderValue(grading, locMultiply, m, ShaderUniformDataType.Vec4);
-        Raylib_cs.Raylib.SetShaderValue(grading, locShape, shape, ShaderUniformDataType.Vec3);
-        Raylib_cs.Raylib.BeginShaderMode(grading);
-        return true;
+        return grading.Id != 0;
+    }
+
+    void TintShader(bool on)
+    {
+        if (on == shaderOn || gathering) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on)
+        {
+            var m = new Vector4(grade.multiply.r, grade.multiply.g, grade.multiply.b, 1f);
+            var shape = new Vector3(grade.contrast, grade.brightness, grade.saturation);
+            Raylib_cs.Raylib.SetShaderValue(grading, locMultiply, m, ShaderUniformDataType.Vec4);
+            Raylib_cs.Raylib.SetShaderValue(grading, locShape, shape, ShaderUniformDataType.Vec3);
+            Raylib_cs.Raylib.BeginShaderMode(grading);
+        }
+        else Raylib_cs.Raylib.EndShaderMode();
+        shaderOn = on;
+        currentTex = uint.MaxValue;
     }
 
     public void Dispose()

@@ -1,19 +1,35 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Vortelim.Engine.Raylib;
 
 /// <summary>
 /// Textures of SVG pictures at the pixel size they are drawn at, in steps of √2 so a picture is re-rasterised only when
-/// its drawn size changes a lot. Textures not drawn for a few seconds are released.
+/// its drawn size changes a lot, graded with the frame's colour grading when they are made (so no pixel pays for the
+/// grading while drawing). Each texture also knows whether it is fully opaque and the box its visible pixels fill, so
+/// a quad can leave out its transparent margins. Textures not drawn for a few seconds are released.
 /// </summary>
 internal sealed class SvgTextureCache : IDisposable
 {
     sealed class Entry { public Texture2D tex; public int lastUsed; public bool failed; }
 
-    readonly HashSet<uint> opaque = new();
+    /// <summary>A picture's pixels with what the drawing needs to know of them.</summary>
+    struct Made
+    {
+        public byte[] pixels;
+        public bool opaque;
+        public Vector4 bounds;
+        public Exception error;
+    }
 
+    readonly HashSet<uint> opaque = new();
+    readonly Dictionary<uint, Vector4> bounds = new();
     readonly Dictionary<long, Entry> entries = new();
     readonly List<long> expired = new();
+    // Gradings by number; 0 is "as drawn". A game has a handful (one per look), so the list stays short.
+    readonly List<ImageGrading> grades = new() { null };
+    readonly Dictionary<ImageGrading, int> gradeIds = new();
     int frame;
     public int Rasterisations { get; private set; }
 
@@ -29,34 +45,46 @@ internal sealed class SvgTextureCache : IDisposable
 
     public void BeginFrame() => frame++;
 
+    /// <summary>The colour grading textures are made with this frame (null: none).</summary>
+    public ImageGrading Grading;
+
     /// <summary>While set, a texture not made yet is only noted (<see cref="MakePending"/> makes them all at once).</summary>
     public bool Collecting;
 
-    readonly List<(Sprite sprite, long key, int w, int h)> pending = new();
-    byte[][] pendingPixels = Array.Empty<byte[]>();
-    Exception[] pendingErrors = Array.Empty<Exception>();
+    readonly List<(Sprite sprite, long key, int w, int h, int grade)> pending = new();
+    Made[] pendingMade = Array.Empty<Made>();
 
-    /// <summary>The texture of a sprite for a drawn width in pixels; false while it cannot be drawn.</summary>
-    public bool TryGet(Sprite s, float drawnWidthPx, out Texture2D tex)
+    int GradeId(ImageGrading g)
+    {
+        if (g == null || g == ImageGrading.None) return 0;
+        if (!gradeIds.TryGetValue(g, out var id))
+        {
+            id = grades.Count;
+            grades.Add(g);
+            gradeIds[g] = id;
+        }
+        return id;
+    }
+
+    /// <summary>The texture of a sprite for a drawn width in pixels, graded with <see cref="Grading"/> unless
+    /// <paramref name="asDrawn"/>; false while it cannot be drawn.</summary>
+    public bool TryGet(Sprite s, float drawnWidthPx, out Texture2D tex, bool asDrawn = false)
     {
         tex = default;
         if (s == null || s.isEmpty || s.pixelSize.X <= 0) return false;
         int bw = Bucket(MathF.Abs(drawnWidthPx));
-        long key = ((long)s.SourceId << 16) | (uint)bw;
+        int grade = asDrawn ? 0 : GradeId(Grading);
+        long key = ((long)s.SourceId << 28) | ((long)(grade & 0xFFF) << 16) | (uint)bw;
         if (!entries.TryGetValue(key, out var e))
         {
             int bh = Math.Clamp((int)MathF.Round(bw * s.pixelSize.Y / s.pixelSize.X), 1, MaxSide);
             if (Collecting)
             {
                 for (int i = 0; i < pending.Count; i++) if (pending[i].key == key) return false;
-                pending.Add((s, key, bw, bh));
+                pending.Add((s, key, bw, bh, grade));
                 return false;
             }
-            byte[] px = null;
-            Exception err = null;
-            try { px = SvgRasterizer.Rasterize(s, bw, bh); }
-            catch (Exception ex) { err = ex; }
-            e = Upload(s, key, bw, bh, px, err);
+            e = Upload(s, key, bw, bh, Make(s, bw, bh, grade));
         }
         e.lastUsed = frame;
         if (e.failed) return false;
@@ -70,42 +98,56 @@ internal sealed class SvgTextureCache : IDisposable
     {
         int n = pending.Count;
         if (n == 0) return;
-        if (pendingPixels.Length < n) { pendingPixels = new byte[n][]; pendingErrors = new Exception[n]; }
+        if (pendingMade.Length < n) pendingMade = new Made[n];
         if (n == 1) Raster(0);
         else Parallel.For(0, n, Raster);
         for (int i = 0; i < n; i++)
         {
-            var (s, key, w, h) = pending[i];
-            Upload(s, key, w, h, pendingPixels[i], pendingErrors[i]).lastUsed = frame;
-            pendingPixels[i] = null; pendingErrors[i] = null;
+            var (s, key, w, h, _) = pending[i];
+            Upload(s, key, w, h, pendingMade[i]).lastUsed = frame;
+            pendingMade[i] = default;
         }
         pending.Clear();
     }
 
     void Raster(int i)
     {
-        var (s, _, w, h) = pending[i];
-        try { pendingPixels[i] = SvgRasterizer.Rasterize(s, w, h); }
-        catch (Exception ex) { pendingErrors[i] = ex; }
+        var (s, _, w, h, grade) = pending[i];
+        pendingMade[i] = Make(s, w, h, grade);
     }
 
-    Entry Upload(Sprite s, long key, int bw, int bh, byte[] px, Exception err)
+    Made Make(Sprite s, int w, int h, int grade)
+    {
+        var m = new Made();
+        try
+        {
+            m.pixels = SvgRasterizer.Rasterize(s, w, h);
+            grades[grade]?.ApplyToPixels(m.pixels);
+            m.opaque = AllOpaque(m.pixels);
+            m.bounds = VisibleBounds(m.pixels, w, h);
+        }
+        catch (Exception ex) { m.error = ex; }
+        return m;
+    }
+
+    Entry Upload(Sprite s, long key, int bw, int bh, Made made)
     {
         var e = new Entry();
         entries[key] = e;
         try
         {
-            if (err != null) throw err;
+            if (made.error != null) throw made.error;
             Rasterisations++;
             unsafe
             {
-                fixed (byte* p = px)
+                fixed (byte* p = made.pixels)
                 {
                     var img = new Raylib_cs.Image { Data = p, Width = bw, Height = bh, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                     e.tex = Raylib_cs.Raylib.LoadTextureFromImage(img);
                 }
             }
-            if (AllOpaque(px)) opaque.Add(e.tex.Id);
+            if (made.opaque) opaque.Add(e.tex.Id);
+            bounds[e.tex.Id] = made.bounds;
             Raylib_cs.Raylib.SetTextureFilter(e.tex, TextureFilter.Bilinear);
             Raylib_cs.Raylib.SetTextureWrap(e.tex, TextureWrap.Clamp);
         }
@@ -120,12 +162,46 @@ internal sealed class SvgTextureCache : IDisposable
     /// <summary>True when the texture has no pixel that is not fully opaque.</summary>
     public bool IsOpaque(uint textureId) => opaque.Contains(textureId);
 
+    /// <summary>The part of the texture that has visible pixels, as texture coordinates (u0, v0, u1, v1; v from the
+    /// top row); the whole texture for one this cache did not make.</summary>
+    public Vector4 Bounds(uint textureId) => bounds.TryGetValue(textureId, out var b) ? b : new Vector4(0, 0, 1, 1);
+
     static bool AllOpaque(byte[] rgba)
     {
-        var px = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba);
+        var px = MemoryMarshal.Cast<byte, uint>(rgba);
         // Corners first: almost every picture but a backdrop is transparent there.
         if (px.Length == 0 || (px[0] >> 24) != 255 || (px[^1] >> 24) != 255) return false;
         for (int i = 0; i < px.Length; i++) if ((px[i] & 0xFF000000u) != 0xFF000000u) return false;
+        return true;
+    }
+
+    /// <summary>The box of pixels with any alpha, grown by one pixel on each side (bilinear filtering reaches half a
+    /// pixel beyond the last visible one), as texture coordinates. An empty picture gives an empty box.</summary>
+    internal static Vector4 VisibleBounds(byte[] rgba, int w, int h)
+    {
+        var px = MemoryMarshal.Cast<byte, uint>(rgba);
+        int top = 0, bottom = h - 1, left = w, right = -1;
+        while (top < h && RowEmpty(px.Slice(top * w, w))) top++;
+        if (top == h) return Vector4.Zero;
+        while (bottom > top && RowEmpty(px.Slice(bottom * w, w))) bottom--;
+        for (int y = top; y <= bottom; y++)
+        {
+            var row = px.Slice(y * w, w);
+            int x = 0;
+            while (x < left && (row[x] >> 24) == 0) x++;
+            if (x < left) left = x;
+            x = w - 1;
+            while (x > right && (row[x] >> 24) == 0) x--;
+            if (x > right) right = x;
+        }
+        left = Math.Max(0, left - 1); right = Math.Min(w - 1, right + 1);
+        top = Math.Max(0, top - 1); bottom = Math.Min(h - 1, bottom + 1);
+        return new Vector4(left / (float)w, top / (float)h, (right + 1) / (float)w, (bottom + 1) / (float)h);
+    }
+
+    static bool RowEmpty(ReadOnlySpan<uint> row)
+    {
+        for (int i = 0; i < row.Length; i++) if ((row[i] >> 24) != 0) return false;
         return true;
     }
 
@@ -137,7 +213,7 @@ internal sealed class SvgTextureCache : IDisposable
         foreach (var k in expired)
         {
             var e = entries[k];
-            if (!e.failed) { opaque.Remove(e.tex.Id); Raylib_cs.Raylib.UnloadTexture(e.tex); }
+            if (!e.failed) { opaque.Remove(e.tex.Id); bounds.Remove(e.tex.Id); Raylib_cs.Raylib.UnloadTexture(e.tex); }
             entries.Remove(k);
         }
         expired.Clear();
@@ -150,5 +226,6 @@ internal sealed class SvgTextureCache : IDisposable
         foreach (var e in entries.Values) if (!e.failed) Raylib_cs.Raylib.UnloadTexture(e.tex);
         entries.Clear();
         opaque.Clear();
+        bounds.Clear();
     }
 }

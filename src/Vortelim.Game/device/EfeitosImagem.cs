@@ -39,7 +39,7 @@ public class EfeitosImagem : Behaviour
         var mundo = Runtime.Current?.GetSystem<RenderWorld>();
         // The lowest quality level (a slow machine) draws the colours as they are: grading costs every pixel.
         bool leve = NiveisQualidade.Atual != null && !NiveisQualidade.Atual.decoracoesExtras;
-        if (mundo != null) mundo.grading = p == null || leve ? null : new ImageGrading(p.multiplicador, p.contraste, p.brilho, p.saturacao);
+        if (mundo != null) mundo.grading = p == null || leve ? null : p.ComoGradacao();
     }
 
     internal static void ResetStatics() => perfilAtivo = null;

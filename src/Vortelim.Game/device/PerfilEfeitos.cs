@@ -12,14 +12,9 @@ public sealed record PerfilEfeitos(string nome, Color multiplicador, float contr
     public static readonly PerfilEfeitos Frio = new("Frio", new Color(0.92f, 1.0f, 1.08f, 1f), 1.0f, 0f, 0.95f);
     public static readonly PerfilEfeitos Neutro = new("Neutro", Color.white, 1f, 0f, 1f);
 
-    /// <summary>The grading applied to one colour (alpha kept).</summary>
-    public Color Aplica(Color c)
-    {
-        float r = Canal(c.r * multiplicador.r), g = Canal(c.g * multiplicador.g), b = Canal(c.b * multiplicador.b);
-        float cinza = 0.299f * r + 0.587f * g + 0.114f * b;
-        return new Color(Math.Clamp(cinza + (r - cinza) * saturacao, 0f, 1f), Math.Clamp(cinza + (g - cinza) * saturacao, 0f, 1f),
-            Math.Clamp(cinza + (b - cinza) * saturacao, 0f, 1f), c.a);
-    }
+    /// <summary>The grading as the renderer takes it.</summary>
+    public ImageGrading ComoGradacao() => new(multiplicador, contraste, brilho, saturacao);
 
-    float Canal(float v) => (v - 0.5f) * contraste + 0.5f + brilho;
+    /// <summary>The grading applied to one colour (alpha kept).</summary>
+    public Color Aplica(Color c) => ComoGradacao().Apply(c);
 }

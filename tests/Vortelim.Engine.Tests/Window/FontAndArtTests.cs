@@ -41,4 +41,20 @@ public class FontAndArtTests
         Assert.Equal(255, At(2, 10, 3));
         Assert.Equal(0, At(17, 10, 3));    // right half clear
     }
+
+    [Theory]
+    // viewBox 0..10 drawn at 20 px: a rectangle's box, grown by one pixel for the bilinear filter, in texture units.
+    [InlineData("<rect x='5' y='2' width='3' height='4' fill='#000'/>", 9, 3, 17, 13)]
+    [InlineData("<rect x='0' y='0' width='10' height='10' fill='#000'/>", 0, 0, 20, 20)]
+    [InlineData("<rect x='0' y='8' width='2' height='2' fill='#000'/>", 0, 15, 5, 20)]
+    public void A_picture_knows_the_box_of_its_visible_pixels(string shape, int x0, int y0, int x1, int y1)
+    {
+        var s = Sprite.FromSvg("caixa" + x0 + y0, $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'>{shape}</svg>");
+        var b = SvgTextureCache.VisibleBounds(SvgRasterizer.Rasterize(s, 20, 20), 20, 20);
+        Assert.Equal(new System.Numerics.Vector4(x0, y0, x1, y1) / 20f, b);
+    }
+
+    [Fact]
+    public void An_empty_picture_has_an_empty_box() =>
+        Assert.Equal(System.Numerics.Vector4.Zero, SvgTextureCache.VisibleBounds(new byte[8 * 8 * 4], 8, 8));
 }
