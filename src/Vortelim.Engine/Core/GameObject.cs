@@ -187,7 +187,7 @@ public sealed class GameObject : Object
             return go;
         }
         foreach (var scene in rt.Scenes.LoadedScenesIncludingPersistent())
-            foreach (var root in scene.RootObjects)
+            foreach (var root in scene.roots)
             {
                 var r = FindIn(root, nameOrPath);
                 if (r != null) return r;
@@ -221,7 +221,7 @@ public sealed class GameObject : Object
         var rt = Runtime.Current;
         if (rt == null) return list.ToArray();
         foreach (var scene in rt.Scenes.LoadedScenesIncludingPersistent())
-            foreach (var root in scene.RootObjects) CollectTag(root, tag, list);
+            foreach (var root in scene.roots) CollectTag(root, tag, list);
         return list.ToArray();
     }
 

@@ -72,7 +72,7 @@ public abstract class Object
         var rt = Runtime.Current;
         if (rt == null) return null;
         foreach (var scene in rt.Scenes.LoadedScenesIncludingPersistent())
-            foreach (var root in scene.RootObjects)
+            foreach (var root in scene.roots)
             {
                 var c = root.GetComponentInChildren<T>(includeInactive);
                 if (c != null) return c;
@@ -86,7 +86,7 @@ public abstract class Object
         var rt = Runtime.Current;
         if (rt == null) return list;
         foreach (var scene in rt.Scenes.LoadedScenesIncludingPersistent())
-            foreach (var root in scene.RootObjects)
+            foreach (var root in scene.roots)
                 root.GetComponentsInChildren(includeInactive, list);
         return list;
     }

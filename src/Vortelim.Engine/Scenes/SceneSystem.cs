@@ -32,11 +32,40 @@ public sealed class SceneSystem
 
     public int PendingLoadCount => pendingLoads.Count;
 
-    internal IEnumerable<Scene> LoadedScenesIncludingPersistent()
+    /// <summary>Loaded scenes in load order, then the default scene if it is not among them, then the survivors'
+    /// scene. A struct walk: the per-frame searches of game code (Find, FindObjectOfType) allocate nothing.</summary>
+    internal AllScenes LoadedScenesIncludingPersistent() => new(this);
+
+    internal readonly struct AllScenes
     {
-        foreach (var s in loaded) yield return s;
-        if (defaultScene != null && !loaded.Contains(defaultScene)) yield return defaultScene;
-        yield return persistent;
+        readonly SceneSystem s;
+        public AllScenes(SceneSystem s) { this.s = s; }
+        public Enumerator GetEnumerator() => new(s);
+
+        public struct Enumerator
+        {
+            readonly SceneSystem s;
+            int i;
+            public Enumerator(SceneSystem s) { this.s = s; i = -1; Current = null; }
+            public Scene Current { get; private set; }
+
+            public bool MoveNext()
+            {
+                var loaded = s.loaded;
+                while (true)
+                {
+                    i++;
+                    if (i < loaded.Count) { Current = loaded[i]; return true; }
+                    if (i == loaded.Count)
+                    {
+                        if (s.defaultScene != null && !loaded.Contains(s.defaultScene)) { Current = s.defaultScene; return true; }
+                        continue;
+                    }
+                    if (i == loaded.Count + 1) { Current = s.persistent; return true; }
+                    return false;
+                }
+            }
+        }
     }
 
     /// <summary>Requests a load; it happens in step 2 of the next frame. An unknown identifier only logs a warning.</summary>
@@ -186,14 +215,14 @@ public sealed class SceneSystem
     public GameObject FindByPath(string path, bool includeInactive)
     {
         int slash = path.IndexOf('/');
-        string rootName = slash < 0 ? path : path[..slash];
+        var rootName = slash < 0 ? path.AsSpan() : path.AsSpan(0, slash);
         foreach (var s in LoadedScenesIncludingPersistent())
             foreach (var r in s.roots)
             {
-                if (r.name != rootName) continue;
+                if (!rootName.SequenceEqual(r.name)) continue;
                 if (!includeInactive && !r.activeInHierarchy) continue;
                 if (slash < 0) return r;
-                var t = r.transform.Find(path[(slash + 1)..]);
+                var t = r.transform.Find(path, slash + 1);
                 if (t != null && (includeInactive || t.gameObject.activeInHierarchy)) return t.gameObject;
             }
         return null;
