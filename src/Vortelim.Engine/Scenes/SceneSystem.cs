@@ -32,40 +32,16 @@ public sealed class SceneSystem
 
     public int PendingLoadCount => pendingLoads.Count;
 
-    /// <summary>Loaded scenes in load order, then the default scene if it is not among them, then the survivors'
-    /// scene. A struct walk: the per-frame searches of game code (Find, FindObjectOfType) allocate nothing.</summary>
-    internal AllScenes LoadedScenesIncludingPersistent() => new(this);
+    /// <summary>How many places <see cref="WalkAt"/> has: the loaded scenes in load order, the default scene, the
+    /// survivors' scene. An index walk: the per-frame searches of game code (Find, FindObjectOfType) allocate nothing.</summary>
+    internal int WalkCount => loaded.Count + 2;
 
-    internal readonly struct AllScenes
+    /// <summary>The scene at a walk place, or null for the default scene when there is none or it is already loaded.</summary>
+    internal Scene WalkAt(int i)
     {
-        readonly SceneSystem s;
-        public AllScenes(SceneSystem s) { this.s = s; }
-        public Enumerator GetEnumerator() => new(s);
-
-        public struct Enumerator
-        {
-            readonly SceneSystem s;
-            int i;
-            public Enumerator(SceneSystem s) { this.s = s; i = -1; Current = null; }
-            public Scene Current { get; private set; }
-
-            public bool MoveNext()
-            {
-                var loaded = s.loaded;
-                while (true)
-                {
-                    i++;
-                    if (i < loaded.Count) { Current = loaded[i]; return true; }
-                    if (i == loaded.Count)
-                    {
-                        if (s.defaultScene != null && !loaded.Contains(s.defaultScene)) { Current = s.defaultScene; return true; }
-                        continue;
-                    }
-                    if (i == loaded.Count + 1) { Current = s.persistent; return true; }
-                    return false;
-                }
-            }
-        }
+        if (i < loaded.Count) return loaded[i];
+        if (i == loaded.Count) return defaultScene != null && !loaded.Contains(defaultScene) ? defaultScene : null;
+        return persistent;
     }
 
     /// <summary>Requests a load; it happens in step 2 of the next frame. An unknown identifier only logs a warning.</summary>
@@ -216,7 +192,10 @@ public sealed class SceneSystem
     {
         int slash = path.IndexOf('/');
         var rootName = slash < 0 ? path.AsSpan() : path.AsSpan(0, slash);
-        foreach (var s in LoadedScenesIncludingPersistent())
+        for (int w = 0, n = WalkCount; w < n; w++)
+        {
+            var s = WalkAt(w);
+            if (s == null) continue;
             foreach (var r in s.roots)
             {
                 if (!rootName.SequenceEqual(r.name)) continue;
@@ -225,6 +204,7 @@ public sealed class SceneSystem
                 var t = r.transform.Find(path, slash + 1);
                 if (t != null && (includeInactive || t.gameObject.activeInHierarchy)) return t.gameObject;
             }
+        }
         return null;
     }
 }
