@@ -186,12 +186,17 @@ public sealed class GameObject : Object
             var go = rt.Scenes.FindByPath(nameOrPath, false);
             return go;
         }
-        foreach (var scene in rt.Scenes.LoadedScenesIncludingPersistent())
-            foreach (var root in scene.RootObjects)
+        var scenes = rt.Scenes;
+        for (int w = 0, n = scenes.WalkCount; w < n; w++)
+        {
+            var scene = scenes.WalkAt(w);
+            if (scene == null) continue;
+            foreach (var root in scene.roots)
             {
                 var r = FindIn(root, nameOrPath);
                 if (r != null) return r;
             }
+        }
         return null;
     }
 
@@ -220,8 +225,13 @@ public sealed class GameObject : Object
         var list = new List<GameObject>();
         var rt = Runtime.Current;
         if (rt == null) return list.ToArray();
-        foreach (var scene in rt.Scenes.LoadedScenesIncludingPersistent())
-            foreach (var root in scene.RootObjects) CollectTag(root, tag, list);
+        var scenes = rt.Scenes;
+        for (int w = 0, n = scenes.WalkCount; w < n; w++)
+        {
+            var scene = scenes.WalkAt(w);
+            if (scene == null) continue;
+            foreach (var root in scene.roots) CollectTag(root, tag, list);
+        }
         return list.ToArray();
     }
 

@@ -71,12 +71,17 @@ public abstract class Object
     {
         var rt = Runtime.Current;
         if (rt == null) return null;
-        foreach (var scene in rt.Scenes.LoadedScenesIncludingPersistent())
-            foreach (var root in scene.RootObjects)
+        var scenes = rt.Scenes;
+        for (int w = 0, n = scenes.WalkCount; w < n; w++)
+        {
+            var scene = scenes.WalkAt(w);
+            if (scene == null) continue;
+            foreach (var root in scene.roots)
             {
                 var c = root.GetComponentInChildren<T>(includeInactive);
                 if (c != null) return c;
             }
+        }
         return null;
     }
 
@@ -85,9 +90,14 @@ public abstract class Object
         var list = new List<T>();
         var rt = Runtime.Current;
         if (rt == null) return list;
-        foreach (var scene in rt.Scenes.LoadedScenesIncludingPersistent())
-            foreach (var root in scene.RootObjects)
+        var scenes = rt.Scenes;
+        for (int w = 0, n = scenes.WalkCount; w < n; w++)
+        {
+            var scene = scenes.WalkAt(w);
+            if (scene == null) continue;
+            foreach (var root in scene.roots)
                 root.GetComponentsInChildren(includeInactive, list);
+        }
         return list;
     }
 }

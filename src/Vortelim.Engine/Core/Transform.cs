@@ -198,11 +198,13 @@ public class Transform : Component, IEnumerable<Transform>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>The child at a relative path such as "Fundo/Avatar" (inactive children included), or null.</summary>
-    public Transform Find(string path)
+    public Transform Find(string path) => string.IsNullOrEmpty(path) ? null : Find(path, 0);
+
+    /// <summary>The path from <paramref name="start"/> on, read in place.</summary>
+    internal Transform Find(string path, int start)
     {
-        if (string.IsNullOrEmpty(path)) return null;
+        if (start >= path.Length) return null;
         var t = this;
-        int start = 0;
         while (start <= path.Length)
         {
             int slash = path.IndexOf('/', start);

@@ -16,6 +16,9 @@ public sealed class BoxCollider2D : Collider2D
         if (s != null) output.Add(s);
     }
 
+    internal override bool Reshape(in Local2D m) =>
+        shapes.Count == 1 && PhysicsShapes.RewriteRectangle(shapes[0], m, offset, size.X * 0.5f, size.Y * 0.5f);
+
     internal override bool ShapeFieldsChanged() => size != builtSize || offset != builtOffset;
 
     internal override void RememberShapeFields() { builtSize = size; builtOffset = offset; }

@@ -17,6 +17,12 @@ public sealed class CircleCollider2D : Collider2D
         output.Add(new CircleShape(r, 1f) { Position = m.Point(offset) });
     }
 
+    internal override bool Reshape(in Local2D m)
+    {
+        float r = MathF.Abs(radius) * MathF.Max(m.ScaleX, m.ScaleY);
+        return r > 1e-5f && shapes.Count == 1 && PhysicsShapes.RewriteCircle(shapes[0], r, m.Point(offset));
+    }
+
     internal override bool ShapeFieldsChanged() => radius != builtRadius || offset != builtOffset;
 
     internal override void RememberShapeFields() { builtRadius = radius; builtOffset = offset; }

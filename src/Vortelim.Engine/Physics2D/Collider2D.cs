@@ -75,6 +75,10 @@ public abstract class Collider2D : Behaviour
     /// <summary>Builds the shapes in the host's frame. <paramref name="m"/> maps the collider's local plane into it.</summary>
     internal abstract void BuildShapes(in Local2D m, List<Shape> output);
 
+    /// <summary>Rewrites the built shapes in place for a new plane or new fields, when the result has the same pieces
+    /// (kind and count) as now; false means the shapes must be built anew.</summary>
+    internal virtual bool Reshape(in Local2D m) => false;
+
     /// <summary>Whether the public shape fields changed since the shapes were built.</summary>
     internal abstract bool ShapeFieldsChanged();
 

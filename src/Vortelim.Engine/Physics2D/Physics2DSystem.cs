@@ -195,9 +195,22 @@ internal sealed class Physics2DSystem : RuntimeSystem
         float r31 = dx * cos + dy * sin, r32 = -dx * sin + dy * cos;
         const float eps = 1e-4f;
         if (!c.shapesDirty && (MathF.Abs(r11 - c.r11) > eps || MathF.Abs(r12 - c.r12) > eps || MathF.Abs(r21 - c.r21) > eps
-            || MathF.Abs(r22 - c.r22) > eps || MathF.Abs(r31 - c.r31) > eps || MathF.Abs(r32 - c.r32) > eps))
-            c.shapesDirty = true;
-        if (!c.shapesDirty && c.ShapeFieldsChanged()) c.shapesDirty = true;
+            || MathF.Abs(r22 - c.r22) > eps || MathF.Abs(r31 - c.r31) > eps || MathF.Abs(r32 - c.r32) > eps
+            || c.ShapeFieldsChanged()))
+        {
+            // A squash-and-stretch or a resize of a collider on a non-dynamic host (no mass to recompute) rewrites
+            // the solver's shapes where they are, instead of new fixtures every step of the animation.
+            var local = new Local2D(r11, r12, r21, r22, r31, r32);
+            if (c.hostBody.BodyType != BodyType.Dynamic && c.hostBody.World != null && c.Reshape(local))
+            {
+                c.r11 = r11; c.r12 = r12; c.r21 = r21; c.r22 = r22; c.r31 = r31; c.r32 = r32;
+                c.RememberShapeFields();
+                // Re-synchronising at the same pose refits the broad-phase boxes to the new outline.
+                var at = c.hostBody.Position;
+                c.hostBody.SetTransformIgnoreContacts(ref at, c.hostBody.Rotation);
+            }
+            else c.shapesDirty = true;
+        }
 
         if (c.shapesDirty)
         {
@@ -211,6 +224,8 @@ internal sealed class Physics2DSystem : RuntimeSystem
                 var f = c.hostBody.CreateFixture(c.shapes[i]);
                 f.Tag = c;
                 c.fixtures.Add(f);
+                // The fixture holds a copy: queries and the overlap pass read that one, so a reshape is seen by all.
+                c.shapes[i] = f.Shape;
             }
             c.ApplyMaterial();
             if (c.hostRb != null) c.hostRb.massDirty = true;

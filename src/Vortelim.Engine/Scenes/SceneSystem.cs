@@ -32,11 +32,16 @@ public sealed class SceneSystem
 
     public int PendingLoadCount => pendingLoads.Count;
 
-    internal IEnumerable<Scene> LoadedScenesIncludingPersistent()
+    /// <summary>How many places <see cref="WalkAt"/> has: the loaded scenes in load order, the default scene, the
+    /// survivors' scene. An index walk: the per-frame searches of game code (Find, FindObjectOfType) allocate nothing.</summary>
+    internal int WalkCount => loaded.Count + 2;
+
+    /// <summary>The scene at a walk place, or null for the default scene when there is none or it is already loaded.</summary>
+    internal Scene WalkAt(int i)
     {
-        foreach (var s in loaded) yield return s;
-        if (defaultScene != null && !loaded.Contains(defaultScene)) yield return defaultScene;
-        yield return persistent;
+        if (i < loaded.Count) return loaded[i];
+        if (i == loaded.Count) return defaultScene != null && !loaded.Contains(defaultScene) ? defaultScene : null;
+        return persistent;
     }
 
     /// <summary>Requests a load; it happens in step 2 of the next frame. An unknown identifier only logs a warning.</summary>
@@ -186,16 +191,20 @@ public sealed class SceneSystem
     public GameObject FindByPath(string path, bool includeInactive)
     {
         int slash = path.IndexOf('/');
-        string rootName = slash < 0 ? path : path[..slash];
-        foreach (var s in LoadedScenesIncludingPersistent())
+        var rootName = slash < 0 ? path.AsSpan() : path.AsSpan(0, slash);
+        for (int w = 0, n = WalkCount; w < n; w++)
+        {
+            var s = WalkAt(w);
+            if (s == null) continue;
             foreach (var r in s.roots)
             {
-                if (r.name != rootName) continue;
+                if (!rootName.SequenceEqual(r.name)) continue;
                 if (!includeInactive && !r.activeInHierarchy) continue;
                 if (slash < 0) return r;
-                var t = r.transform.Find(path[(slash + 1)..]);
+                var t = r.transform.Find(path, slash + 1);
                 if (t != null && (includeInactive || t.gameObject.activeInHierarchy)) return t.gameObject;
             }
+        }
         return null;
     }
 }

@@ -70,4 +70,49 @@ public class QueryTests
         }
         Assert.Equal(inside, c.OverlapPoint(new Vector2(x, y)));
     }
+
+    /// <summary>A breathing avatar: the collider's object is squashed and stretched step after step on a kinematic
+    /// body (or on none), and every query and the solver must see the outline of the current step.</summary>
+    [Theory]
+    [InlineData("box", true)]
+    [InlineData("circle", true)]
+    [InlineData("capsule", true)]
+    [InlineData("box", false)]
+    [InlineData("circle", false)]
+    public void ACollidersScaleAnimatedOnANonDynamicHostIsSeenStepByStep(string shape, bool kinematicBody)
+    {
+        using var w = new TestWorld();
+        var go = new GameObject(shape);
+        if (kinematicBody) go.AddComponent<Rigidbody2D>().isKinematic = true;
+        Collider2D c = shape switch
+        {
+            "box" => go.AddComponent<BoxCollider2D>(),                                  // 1 × 1
+            "circle" => go.AddComponent<CircleCollider2D>(),                             // radius 0.5
+            _ => go.AddComponent<CapsuleCollider2D>(),                                   // 0.5 × 1, vertical
+        };
+        float halfWidth = shape == "capsule" ? 0.25f : 0.5f;
+        w.Host.RunFrames(2);
+        Assert.False(c.OverlapPoint(new Vector2(0.7f, 0f)));
+
+        // Grown three times wide, then mirrored, then back to its size: each between physics steps.
+        foreach (var sx in new[] { 3f, -3f, 1f })
+        {
+            go.transform.localScale = new Vector3(sx, 1f, 1f);
+            w.Host.RunFrames(3);
+            float half = MathF.Abs(sx) * halfWidth;
+            Assert.True(c.OverlapPoint(new Vector2(MathF.Sign(sx) * (half - 0.05f), 0f)), $"scale {sx}: inside");
+            Assert.False(c.OverlapPoint(new Vector2(MathF.Sign(sx) * (half + 0.05f), 0f)), $"scale {sx}: outside");
+            Assert.Equal(half, c.bounds.max.X, 2);
+        }
+
+        // The solver sees the grown outline too: a ball dropped well beyond the old outline lands on it (and rolls
+        // off a round one) instead of falling straight past.
+        go.transform.localScale = new Vector3(6f, 1f, 1f);
+        w.Host.RunFrames(3);
+        float dropX = 0.75f * 6f * halfWidth;   // beyond the widest outline so far
+        var ball = PhysicsScene.Ball("ball", new Vector2(dropX, 3f), null, 0.2f);
+        w.Host.RunSeconds(1.5f);
+        var p = ball.transform.position;
+        Assert.True(p.Y > 0.3f || MathF.Abs(p.X - dropX) > 0.1f, $"the ball fell straight through to {p}");
+    }
 }
