@@ -100,6 +100,23 @@ public static class Program
         return 0;
     }
 
+    /// <summary>The game as the README's play command runs it: the executable's own Release build (compiled ahead of
+    /// time for this machine), built here first if needed; this folder's copy when the sources are not around.</summary>
+    static string Executavel()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+        {
+            var proj = Path.Combine(d.FullName, "src", "Vortelim", "Vortelim.csproj");
+            if (!File.Exists(proj)) continue;
+            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { "build", "-c", "Release", "-v", "q", "-nologo", proj }) psi.ArgumentList.Add(a);
+            using (var p = Process.Start(psi)!) { p.StandardOutput.ReadToEnd(); p.WaitForExit(); }
+            var built = Path.Combine(d.FullName, "src", "Vortelim", "bin", "Release", "net10.0", "vortelim.dll");
+            if (File.Exists(built)) return built;
+        }
+        return Path.Combine(AppContext.BaseDirectory, "vortelim.dll");
+    }
+
     /// <summary>The executable as a child process under the current display, printing the time from its process
     /// start to its first drawn frame.</summary>
     static void PrimeiroQuadro()
@@ -109,10 +126,10 @@ public static class Program
             Console.WriteLine("first frame: skipped (no DISPLAY)");
             return;
         }
-        var dll = Path.Combine(AppContext.BaseDirectory, "vortelim.dll");
+        var dll = Executavel();
         var dir = NovaPasta();
         var valores = new List<double>();
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 5; i++)
         {
             var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             foreach (var a in new[] { dll, "--windowed", "--data-dir", dir }) psi.ArgumentList.Add(a);

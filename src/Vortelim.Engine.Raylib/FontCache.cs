@@ -6,7 +6,8 @@ namespace Vortelim.Engine.Raylib;
 /// <summary>
 /// The game's TrueType font, found on the machine (fontconfig, then well-known paths), loaded with every codepoint
 /// Portuguese needs at the pixel size it is drawn at (in size buckets) so text is crisp in any window. Without any font,
-/// raylib's built-in font is used and the log says so once.
+/// raylib's built-in font is used and the log says so once. A face's glyphs and atlas are made on another core (they
+/// need no window), so the sizes a screen needs are made side by side and only their upload waits for the window.
 /// </summary>
 internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
 {
@@ -21,16 +22,62 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
     static readonly int[] Buckets = { 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128 };
     const int MaxCodepoint = 0x2200;
 
-    readonly Dictionary<int, Face> faces = new();
-    readonly string path;
-    Face metrics;
-
-    public string FontPath => path;
-
-    public FontCache(string fontPath)
+    /// <summary>A face made as far as it can be without the window: glyph pictures and the packed atlas.</summary>
+    sealed class Made
     {
-        path = fontPath;
-        if (path == null) Log.WarningOnce("font-missing", "no TrueType font found on this machine; using raylib's built-in font (accents may be missing)");
+        public GlyphInfo* glyphs;
+        public Rectangle* recs;
+        public Raylib_cs.Image atlas;
+        public int count;
+    }
+
+    const int Padding = 4; // as raylib pads TrueType glyphs
+
+    readonly Dictionary<int, Face> faces = new();
+    readonly Dictionary<int, Task<Made>> making = new();
+    readonly Task<string> pathTask;
+    byte[] fileBytes;
+    bool warned;
+
+    public string FontPath => pathTask.Result;
+
+    public FontCache(string fontPath) : this(Task.FromResult(fontPath)) { }
+
+    /// <summary>A cache whose font file is still being looked for (faces asked for meanwhile wait for it).</summary>
+    public FontCache(Task<string> fontPath) { pathTask = fontPath; }
+
+    /// <summary>Starts making the face of a pixel size on another core, unless it is made or being made.</summary>
+    public void Prepare(float pixelSize)
+    {
+        int b = BucketFor(pixelSize);
+        lock (making)
+        {
+            if (faces.ContainsKey(b) || making.ContainsKey(b)) return;
+            making[b] = Task.Run(() => Make(b));
+        }
+    }
+
+    /// <summary>The glyphs and the atlas of a size, from the font file (no window needed); null without a usable font.</summary>
+    Made Make(int size)
+    {
+        var path = pathTask.Result;
+        if (path == null) return null;
+        byte[] data;
+        lock (making)
+        {
+            try { data = fileBytes ??= File.ReadAllBytes(path); }
+            catch (Exception) { return null; }
+        }
+        var cps = Codepoints();
+        fixed (byte* d = data)
+        fixed (int* c = cps)
+        {
+            var glyphs = Raylib_cs.Raylib.LoadFontData(d, data.Length, size, c, cps.Length, FontType.Default);
+            if (glyphs == null) return null;
+            Rectangle* recs = null;
+            var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, size, Padding, 0);
+            return new Made { glyphs = glyphs, recs = recs, atlas = atlas, count = cps.Length };
+        }
     }
 
     /// <summary>Portuguese text: Latin-1, Latin Extended-A, dashes, quotes, ellipsis, bullet, euro, degree.</summary>
@@ -95,17 +142,35 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
         int b = BucketFor(pixelSize);
         if (faces.TryGetValue(b, out var f)) return f;
         f = new Face { size = b };
-        if (path != null)
+        Made made;
+        Task<Made> task;
+        lock (making) making.Remove(b, out task);
+        if (task != null) made = task.Result;
+        else made = Make(b);
+        if (made != null)
         {
-            var cps = Codepoints();
-            f.font = Raylib_cs.Raylib.LoadFontEx(path, b, cps, cps.Length);
-            if (f.font.GlyphCount == 0 || f.font.Texture.Id == 0)
+            f.font = new Font
             {
-                Log.WarningOnce("font-bad", $"font {path} could not be loaded; using raylib's built-in font");
-                f.font = Raylib_cs.Raylib.GetFontDefault();
+                BaseSize = b, GlyphCount = made.count, GlyphPadding = Padding, Glyphs = made.glyphs, Recs = made.recs,
+                Texture = Raylib_cs.Raylib.LoadTextureFromImage(made.atlas),
+            };
+            Raylib_cs.Raylib.UnloadImage(made.atlas);
+            if (f.font.Texture.Id == 0)
+            {
+                Raylib_cs.Raylib.UnloadFont(f.font);
+                made = null;
             }
         }
-        else f.font = Raylib_cs.Raylib.GetFontDefault();
+        if (made == null)
+        {
+            if (!warned)
+            {
+                warned = true;
+                if (pathTask.Result == null) Log.WarningOnce("font-missing", "no TrueType font found on this machine; using raylib's built-in font (accents may be missing)");
+                else Log.WarningOnce("font-bad", $"font {pathTask.Result} could not be loaded; using raylib's built-in font");
+            }
+            f.font = Raylib_cs.Raylib.GetFontDefault();
+        }
         Raylib_cs.Raylib.SetTextureFilter(f.font.Texture, TextureFilter.Bilinear);
         f.glyphOfCodepoint = new int[MaxCodepoint];
         Array.Fill(f.glyphOfCodepoint, -1);
@@ -121,16 +186,59 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
 
     public static int GlyphIndex(Face f, int cp) => cp >= 0 && cp < MaxCodepoint && f.glyphOfCodepoint[cp] >= 0 ? f.glyphOfCodepoint[cp] : f.fallbackGlyph;
 
-    // Layout metrics come from one mid-size face, scaled.
-    Face Metrics => metrics ??= Get(48);
+    // Layout metrics come from one mid-size face, scaled: its advances by codepoint, read from the glyphs as soon as
+    // they are made (no window needed, so text can be laid out while the window opens).
+    internal const int MetricsSize = 48;
+    float[] advances;
+
+    /// <summary>True when the font file gave glyphs (waits for them): text can then be measured without a window.</summary>
+    public bool MeasuresWithoutWindow
+    {
+        get
+        {
+            Prepare(MetricsSize);
+            Task<Made> t;
+            lock (making) making.TryGetValue(MetricsSize, out t);
+            return t != null ? t.Result != null : advances != null && !warned;
+        }
+    }
+
+    float[] Advances()
+    {
+        var a = advances;
+        if (a != null) return a;
+        a = new float[MaxCodepoint];
+        Task<Made> t;
+        lock (making) t = making.GetValueOrDefault(MetricsSize);
+        var m = t?.Result;
+        if (m != null) Fill(a, m.glyphs, m.recs, m.count);
+        else
+        {
+            var f = Get(MetricsSize); // the built-in font needs the window
+            Fill(a, f.font.Glyphs, f.font.Recs, f.font.GlyphCount);
+        }
+        advances = a;
+        return a;
+    }
+
+    static void Fill(float[] a, GlyphInfo* glyphs, Rectangle* recs, int count)
+    {
+        float fallback = 0;
+        for (int i = 0; i < count; i++)
+            if (glyphs[i].Value == '?') fallback = glyphs[i].AdvanceX != 0 ? glyphs[i].AdvanceX : recs[i].Width;
+        Array.Fill(a, fallback);
+        for (int i = 0; i < count; i++)
+        {
+            int cp = glyphs[i].Value;
+            if (cp >= 0 && cp < a.Length) a[cp] = glyphs[i].AdvanceX != 0 ? glyphs[i].AdvanceX : recs[i].Width;
+        }
+    }
 
     public float Advance(int codepoint, float fontSize)
     {
-        var f = Metrics;
-        int gi = GlyphIndex(f, codepoint);
-        var g = f.font.Glyphs[gi];
-        float adv = g.AdvanceX != 0 ? g.AdvanceX : f.font.Recs[gi].Width;
-        return adv * fontSize / f.font.BaseSize;
+        var a = Advances();
+        float adv = codepoint >= 0 && codepoint < a.Length ? a[codepoint] : a['?'];
+        return adv * fontSize / MetricsSize;
     }
 
     public float LineHeight(float fontSize) => fontSize * 1.2f;
@@ -140,5 +248,15 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
         var def = Raylib_cs.Raylib.GetFontDefault().Texture.Id;
         foreach (var f in faces.Values) if (f.font.Texture.Id != def) Raylib_cs.Raylib.UnloadFont(f.font);
         faces.Clear();
+        // Faces still being made when the window closes: their memory goes with them.
+        foreach (var t in making.Values)
+        {
+            var m = t.Result;
+            if (m == null) continue;
+            Raylib_cs.Raylib.UnloadFontData(m.glyphs, m.count);
+            Raylib_cs.Raylib.MemFree(m.recs);
+            Raylib_cs.Raylib.UnloadImage(m.atlas);
+        }
+        making.Clear();
     }
 }

@@ -348,6 +348,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         if (glyphs.Count == 0) return;
         TintShader(false); // glyphs are graded through their tint
         float scaleY = new Vector2(m.M21, m.M22).Length();
+        // While a new screen is gathered, its text sizes are made side by side with its pictures.
+        if (gathering) { fonts.Prepare(t.fontSize * scaleY); return; }
         var face = fonts.Get(t.fontSize * scaleY);
         var font = face.font;
         float s = t.fontSize / (float)font.BaseSize;

@@ -58,19 +58,38 @@ public sealed class WindowHost
     /// <summary>Opens the window and runs frames until it is closed or the game quits.</summary>
     public void Run()
     {
+        // raylib crashes the process when it cannot reach a display; say so instead.
+        if (!DisplayReachable()) throw new InvalidOperationException("could not open a window (is there a display?)");
         var flags = ConfigFlags.ResizableWindow;
         if (window.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (window.VSync) flags |= ConfigFlags.VSyncHint;
-        // While the window opens: compile the picture drawing code, and parse every picture as soon as it is loaded.
+        // While the window opens: compile the picture drawing code, find the font and make its measuring face, and
+        // parse every picture as soon as it is loaded.
         var warm = Task.Run(SvgRasterizer.WarmUp);
         var fontPath = Task.Run(FontCache.Find); // fc-match is a process of its own
+        var fonts = new FontCache(fontPath);
+        fonts.Prepare(FontCache.MetricsSize); // every text is measured with it
         Sprite.Loaded += SvgRasterizer.Prepare;
+        TextLayout.Measurer = fonts;
+        renderer = new RaylibFrameRenderer(fonts);
+        options.Headless = false;
+        int width = Math.Max(320, window.Width), height = Math.Max(240, window.Height);
+        // A window of a known size: the game starts and lays out its first frame on another core while the window
+        // opens (nothing before drawing needs the window), and this thread draws that frame once it is open.
+        Task<(Runtime, IAudioBackend)> early = null;
+        if (!window.FullScreen)
+        {
+            options.ScreenWidth = width;
+            options.ScreenHeight = height;
+            early = Task.Run(() => StartEarly(fonts));
+        }
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(flags);
-        Raylib_cs.Raylib.InitWindow(Math.Max(320, window.Width), Math.Max(240, window.Height), window.Title ?? "Vortelim");
-        if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("could not open a window (is there a display?)");
+        Raylib_cs.Raylib.InitWindow(width, height, window.Title ?? "Vortelim");
+        bool firstFrameDone = false;
         try
         {
+            if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("could not open a window (is there a display?)");
             // The game owns Escape (the back key); raylib must not close the window on it.
             Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
             Raylib_cs.Raylib.SetWindowMinSize(480, 270);
@@ -78,41 +97,91 @@ public sealed class WindowHost
             Raylib_cs.Raylib.SetTargetFPS(window.VSync ? (hz > 0 ? hz : 60) : 0);
             if (window.FullScreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
 
-            options.Headless = false;
-            options.ScreenWidth = Raylib_cs.Raylib.GetScreenWidth();
-            options.ScreenHeight = Raylib_cs.Raylib.GetScreenHeight();
-            var fonts = new FontCache(fontPath.Result);
-            TextLayout.Measurer = fonts;
-            renderer = new RaylibFrameRenderer(fonts);
-
-            Runtime = HostSetup.CreateRuntime(game, options);
+            IAudioBackend audio = null;
+            if (early != null)
+            {
+                try { (Runtime, audio) = early.GetAwaiter().GetResult(); }
+                finally { early = null; }
+                firstFrameDone = Runtime != null;
+            }
+            if (Runtime == null)
+            {
+                options.ScreenWidth = Raylib_cs.Raylib.GetScreenWidth();
+                options.ScreenHeight = Raylib_cs.Raylib.GetScreenHeight();
+                Runtime = HostSetup.CreateRuntime(game, options);
+            }
             // Sound when the machine has a device; otherwise the silent backend stays and the game plays on.
-            Runtime.GetSystem<AudioSystem>().UseBackend(new RaylibAudioBackend());
+            if (audio == null) Runtime.GetSystem<AudioSystem>().UseBackend(new RaylibAudioBackend());
             var capture = Runtime.GetSystem<FrameCapture>();
             capture.Encoder = new SkiaImageEncoder();
             renderer.Capture = capture;
             Runtime.Renderer = renderer;
             Runtime.FullScreen = window.FullScreen;
-            Loop();
+            Loop(firstFrameDone);
         }
         finally
         {
-            try { Runtime?.Dispose(); }
+            try
+            {
+                // A window that never opened: the game started meanwhile is closed all the same (its settings kept).
+                if (early != null)
+                {
+                    try { Runtime ??= early.GetAwaiter().GetResult().Item1; }
+                    catch (Exception) { /* the window's failure is the one to report */ }
+                }
+                Runtime?.Dispose();
+            }
             finally
             {
                 renderer?.Dispose();
                 Sprite.Loaded -= SvgRasterizer.Prepare;
                 TextLayout.Measurer = null;
-                Raylib_cs.Raylib.CloseWindow();
+                if (Raylib_cs.Raylib.IsWindowReady()) Raylib_cs.Raylib.CloseWindow();
             }
         }
     }
 
-    void Loop()
+    /// <summary>On Linux, whether an X display answers (raylib's windows go through X, or XWayland); elsewhere true.</summary>
+    internal static unsafe bool DisplayReachable()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (!System.Runtime.InteropServices.NativeLibrary.TryLoad("libX11.so.6", out var x11)) return true; // let raylib say what it can
+        try
+        {
+            if (!System.Runtime.InteropServices.NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) ||
+                !System.Runtime.InteropServices.NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close)) return true;
+            var display = ((delegate* unmanaged<byte*, IntPtr>)open)(null);
+            if (display == IntPtr.Zero) return false;
+            ((delegate* unmanaged<IntPtr, int>)close)(display);
+            return true;
+        }
+        finally { System.Runtime.InteropServices.NativeLibrary.Free(x11); }
+    }
+
+    /// <summary>The game created and its first frame run up to drawing, off the window's thread; null when text cannot
+    /// be measured without the window (no usable font), so the window's thread starts the game itself.</summary>
+    (Runtime, IAudioBackend) StartEarly(FontCache fonts)
+    {
+        if (!fonts.MeasuresWithoutWindow) return (null, null);
+        var audio = new RaylibAudioBackend();
+        var rt = HostSetup.CreateRuntime(game, options);
+        rt.GetSystem<AudioSystem>().UseBackend(audio);
+        rt.TickUntilDraw(0f);
+        return (rt, audio);
+    }
+
+    void Loop(bool firstFrameDone)
     {
         var rt = Runtime;
         int frames = 0;
-        while (!Raylib_cs.Raylib.WindowShouldClose() && !rt.QuitRequested)
+        if (firstFrameDone)
+        {
+            // The first frame was run up to drawing while the window opened: draw it and end it here.
+            rt.TickDrawAndEnd();
+            frames++;
+            AfterFrame?.Invoke(this);
+        }
+        while (!Raylib_cs.Raylib.WindowShouldClose() && !rt.QuitRequested && (window.MaxFrames <= 0 || frames < window.MaxFrames))
         {
             rt.ScreenWidth = Raylib_cs.Raylib.GetScreenWidth();
             rt.ScreenHeight = Raylib_cs.Raylib.GetScreenHeight();
@@ -121,7 +190,6 @@ public sealed class WindowHost
             rt.Tick(Raylib_cs.Raylib.GetFrameTime());
             frames++;
             AfterFrame?.Invoke(this);
-            if (window.MaxFrames > 0 && frames >= window.MaxFrames) break;
         }
     }
 

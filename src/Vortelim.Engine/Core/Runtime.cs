@@ -97,6 +97,14 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one frame, in the order the game relies on (see the steps below).</summary>
     public void Tick(float unscaledDeltaTime)
     {
+        TickUntilDraw(unscaledDeltaTime);
+        TickDrawAndEnd();
+    }
+
+    /// <summary>Steps 1 to 7 of a frame: everything before drawing. A host may run the first frame's part on another
+    /// thread while its window opens, then hand the runtime over; <see cref="TickDrawAndEnd"/> must follow.</summary>
+    public void TickUntilDraw(float unscaledDeltaTime)
+    {
         if (disposed) throw new ObjectDisposedException(nameof(Runtime));
         MakeCurrent();
         var t = Time;
@@ -149,7 +157,13 @@ public sealed class Runtime : IDisposable
         // 7. LateUpdate.
         RunBehaviours(Phase.Late);
         for (int i = 0; i < systems.Count; i++) systems[i].BeforeDraw();
+    }
 
+    /// <summary>Steps 8 and 9 of the frame begun by <see cref="TickUntilDraw"/>.</summary>
+    public void TickDrawAndEnd()
+    {
+        if (disposed) throw new ObjectDisposedException(nameof(Runtime));
+        MakeCurrent();
         // 8. Draw.
         Renderer?.Draw(this);
 

@@ -16,10 +16,16 @@ public class VortelimGame : IGame
         }
     }
 
-    /// <summary>Sounds are synthesised in the background while the first screen loads.</summary>
+    /// <summary>Sounds are synthesised in the background once the first screen is on: before that, a whole set on
+    /// every core would hold the first frame back (a sound needed sooner is made when it is first played).</summary>
     public virtual void Started(Runtime runtime)
     {
-        Task.Run(Vortelim.Game.Content.Sons.PreparaTodos);
+        var tempo = runtime.Time;
+        Task.Run(async () =>
+        {
+            for (int i = 0; i < 200 && tempo.frameCount < 2; i++) await Task.Delay(10);
+            Vortelim.Game.Content.Sons.PreparaTodos();
+        });
     }
 
     /// <summary>Every static of the game back to its start state, so games can start one after another.</summary>

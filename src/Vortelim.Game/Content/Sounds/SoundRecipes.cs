@@ -84,7 +84,9 @@ public static class SoundRecipes
         var order = names.Select((n, i) => i).OrderByDescending(i => recipes[names[i]].loop).ToArray();
         // Load-balanced, one recipe at a time: an array would otherwise be cut into fixed ranges, one core each,
         // and whoever got the loops would also get everything after them.
-        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(order, loadBalance: true), i => clips[i] = Render(names[i]));
+        // Half the cores: the game keeps drawing meanwhile.
+        var half = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(order, loadBalance: true), half, i => clips[i] = Render(names[i]));
         var result = new Dictionary<string, AudioClip>(names.Length, StringComparer.Ordinal);
         for (int i = 0; i < names.Length; i++) result.Add(names[i], clips[i]);
         return result;
