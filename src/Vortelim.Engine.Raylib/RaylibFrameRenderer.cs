@@ -177,20 +177,36 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
             // fill as its visible part on a software renderer.
             var b = textures.Bounds(tex.Id);
             if (b.Z <= b.X || b.W <= b.Y) continue;
-            float fx0 = sr.flipX ? 1 - b.Z : b.X, fx1 = sr.flipX ? 1 - b.X : b.Z;
-            float fy0 = sr.flipY ? 1 - b.W : b.Y, fy1 = sr.flipY ? 1 - b.Y : b.W;
-            float ua = sr.flipX ? b.Z : b.X, ub = sr.flipX ? b.X : b.Z, va = sr.flipY ? b.W : b.Y, vz = sr.flipY ? b.Y : b.W;
-            float xl = r.x + fx0 * r.width, xr = r.x + fx1 * r.width, yt = r.yMax - fy0 * r.height, yb = r.yMax - fy1 * r.height;
-            // A picture with no transparent pixel (a sky) is copied without blending: on a software renderer blending
-            // a whole screen of it is a good part of the frame.
-            Opaque(col.A == 255 && textures.IsOpaque(tex.Id));
             TintShader(exact);
-            Quad(tex, Vector2.Transform(new Vector2(xl, yt), full), Vector2.Transform(new Vector2(xl, yb), full),
-                Vector2.Transform(new Vector2(xr, yb), full), Vector2.Transform(new Vector2(xr, yt), full),
-                ua, va, ub, vz, col, record: false);
+            // A picture with no transparent pixel (a sky) is copied without blending: on a software renderer blending
+            // a whole screen of it is a good part of the frame. A wide picture with a solid band (the ground under
+            // hills) has that band copied apart; a copy also spares the renderer what it covers of the layers below.
+            bool solid = col.A == 255;
+            if (solid && textures.IsOpaque(tex.Id)) Part(tex, full, r, sr.flipX, sr.flipY, b, b.Y, b.W, col, true);
+            else if (solid && textures.TryGetOpaqueBand(tex.Id, out var band) && band.X >= b.Y && band.Y <= b.W)
+            {
+                if (band.X > b.Y) Part(tex, full, r, sr.flipX, sr.flipY, b, b.Y, band.X, col, false);
+                Part(tex, full, r, sr.flipX, sr.flipY, b, band.X, band.Y, col, true);
+                if (b.W > band.Y) Part(tex, full, r, sr.flipX, sr.flipY, b, band.Y, b.W, col, false);
+            }
+            else Part(tex, full, r, sr.flipX, sr.flipY, b, b.Y, b.W, col, false);
         }
         Opaque(false);
         TintShader(false);
+    }
+
+    /// <summary>The rows <paramref name="v0"/> to <paramref name="v1"/> (texture v from the top) of a sprite's visible
+    /// box <paramref name="b"/>, as one quad.</summary>
+    void Part(Texture2D tex, in Matrix3x2 full, Rect r, bool flipX, bool flipY, Vector4 b, float v0, float v1, Raylib_cs.Color col, bool opaque)
+    {
+        float fx0 = flipX ? 1 - b.Z : b.X, fx1 = flipX ? 1 - b.X : b.Z;
+        float fy0 = flipY ? 1 - v1 : v0, fy1 = flipY ? 1 - v0 : v1;
+        float ua = flipX ? b.Z : b.X, ub = flipX ? b.X : b.Z, va = flipY ? v1 : v0, vz = flipY ? v0 : v1;
+        float xl = r.x + fx0 * r.width, xr = r.x + fx1 * r.width, yt = r.yMax - fy0 * r.height, yb = r.yMax - fy1 * r.height;
+        Opaque(opaque);
+        Quad(tex, Vector2.Transform(new Vector2(xl, yt), full), Vector2.Transform(new Vector2(xl, yb), full),
+            Vector2.Transform(new Vector2(xr, yb), full), Vector2.Transform(new Vector2(xr, yt), full),
+            ua, va, ub, vz, col, record: false);
     }
 
     void Opaque(bool on)

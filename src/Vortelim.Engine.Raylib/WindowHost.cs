@@ -76,7 +76,7 @@ public sealed class WindowHost
         int width = Math.Max(320, window.Width), height = Math.Max(240, window.Height);
         // A window of a known size: the game starts and lays out its first frame on another core while the window
         // opens (nothing before drawing needs the window), and this thread draws that frame once it is open.
-        Task<(Runtime, IAudioBackend)> early = null;
+        Task<Runtime> early = null;
         if (!window.FullScreen)
         {
             options.ScreenWidth = width;
@@ -97,10 +97,9 @@ public sealed class WindowHost
             Raylib_cs.Raylib.SetTargetFPS(window.VSync ? (hz > 0 ? hz : 60) : 0);
             if (window.FullScreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
 
-            IAudioBackend audio = null;
             if (early != null)
             {
-                try { (Runtime, audio) = early.GetAwaiter().GetResult(); }
+                try { Runtime = early.GetAwaiter().GetResult(); }
                 finally { early = null; }
                 firstFrameDone = Runtime != null;
             }
@@ -110,8 +109,10 @@ public sealed class WindowHost
                 options.ScreenHeight = Raylib_cs.Raylib.GetScreenHeight();
                 Runtime = HostSetup.CreateRuntime(game, options);
             }
-            // Sound when the machine has a device; otherwise the silent backend stays and the game plays on.
-            if (audio == null) Runtime.GetSystem<AudioSystem>().UseBackend(new RaylibAudioBackend());
+            // Sound when the machine has a device; otherwise the silent backend stays and the game plays on. (Opened
+            // here, not beside the window: raylib's start-up is not safe to run on two threads at once. Sounds the
+            // first frame started move over to it.)
+            Runtime.GetSystem<AudioSystem>().UseBackend(new RaylibAudioBackend());
             var capture = Runtime.GetSystem<FrameCapture>();
             capture.Encoder = new SkiaImageEncoder();
             renderer.Capture = capture;
@@ -126,7 +127,7 @@ public sealed class WindowHost
                 // A window that never opened: the game started meanwhile is closed all the same (its settings kept).
                 if (early != null)
                 {
-                    try { Runtime ??= early.GetAwaiter().GetResult().Item1; }
+                    try { Runtime ??= early.GetAwaiter().GetResult(); }
                     catch (Exception) { /* the window's failure is the one to report */ }
                 }
                 Runtime?.Dispose();
@@ -141,33 +142,49 @@ public sealed class WindowHost
         }
     }
 
-    /// <summary>On Linux, whether an X display answers (raylib's windows go through X, or XWayland); elsewhere true.</summary>
-    internal static unsafe bool DisplayReachable()
+    /// <summary>On Linux, whether the X display named by DISPLAY takes a connection (raylib's windows go through X,
+    /// or XWayland); elsewhere, and for a display named some other way, true. Only the display's socket is tried: the
+    /// X library itself must not be touched before the window's own start.</summary>
+    internal static bool DisplayReachable()
     {
         if (!OperatingSystem.IsLinux()) return true;
-        if (!System.Runtime.InteropServices.NativeLibrary.TryLoad("libX11.so.6", out var x11)) return true; // let raylib say what it can
+        var d = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(d)) return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        int colon = d.LastIndexOf(':');
+        if (colon < 0 || d.StartsWith('/')) return true;
+        var numero = d[(colon + 1)..].Split('.')[0];
+        if (!int.TryParse(numero, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n)) return true;
+        var host = d[..colon];
         try
         {
-            if (!System.Runtime.InteropServices.NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) ||
-                !System.Runtime.InteropServices.NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close)) return true;
-            var display = ((delegate* unmanaged<byte*, IntPtr>)open)(null);
-            if (display == IntPtr.Zero) return false;
-            ((delegate* unmanaged<IntPtr, int>)close)(display);
-            return true;
+            if (host.Length == 0 || host == "unix")
+            {
+                foreach (var path in new[] { "/tmp/.X11-unix/X" + n, "\0/tmp/.X11-unix/X" + n })
+                {
+                    using var sock = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+                    try
+                    {
+                        sock.Connect(new System.Net.Sockets.UnixDomainSocketEndPoint(path));
+                        return true;
+                    }
+                    catch (System.Net.Sockets.SocketException) { }
+                }
+                return false;
+            }
+            using var tcp = new System.Net.Sockets.TcpClient();
+            return tcp.ConnectAsync(host, 6000 + n).Wait(2000) && tcp.Connected;
         }
-        finally { System.Runtime.InteropServices.NativeLibrary.Free(x11); }
+        catch (Exception) { return false; }
     }
 
     /// <summary>The game created and its first frame run up to drawing, off the window's thread; null when text cannot
     /// be measured without the window (no usable font), so the window's thread starts the game itself.</summary>
-    (Runtime, IAudioBackend) StartEarly(FontCache fonts)
+    Runtime StartEarly(FontCache fonts)
     {
-        if (!fonts.MeasuresWithoutWindow) return (null, null);
-        var audio = new RaylibAudioBackend();
+        if (!fonts.MeasuresWithoutWindow) return null;
         var rt = HostSetup.CreateRuntime(game, options);
-        rt.GetSystem<AudioSystem>().UseBackend(audio);
         rt.TickUntilDraw(0f);
-        return (rt, audio);
+        return rt;
     }
 
     void Loop(bool firstFrameDone)
