@@ -179,17 +179,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
             if (b.Z <= b.X || b.W <= b.Y) continue;
             TintShader(exact);
             // A picture with no transparent pixel (a sky) is copied without blending: on a software renderer blending
-            // a whole screen of it is a good part of the frame. A wide picture with a solid band (the ground under
-            // hills) has that band copied apart; a copy also spares the renderer what it covers of the layers below.
-            bool solid = col.A == 255;
-            if (solid && textures.IsOpaque(tex.Id)) Part(tex, full, r, sr.flipX, sr.flipY, b, b.Y, b.W, col, true);
-            else if (solid && textures.TryGetOpaqueBand(tex.Id, out var band) && band.X >= b.Y && band.Y <= b.W)
-            {
-                if (band.X > b.Y) Part(tex, full, r, sr.flipX, sr.flipY, b, b.Y, band.X, col, false);
-                Part(tex, full, r, sr.flipX, sr.flipY, b, band.X, band.Y, col, true);
-                if (b.W > band.Y) Part(tex, full, r, sr.flipX, sr.flipY, b, band.Y, b.W, col, false);
-            }
-            else Part(tex, full, r, sr.flipX, sr.flipY, b, b.Y, b.W, col, false);
+            // a whole screen of it is a good part of the frame.
+            Part(tex, full, r, sr.flipX, sr.flipY, b, b.Y, b.W, col, col.A == 255 && textures.IsOpaque(tex.Id));
         }
         Opaque(false);
         TintShader(false);

@@ -20,13 +20,11 @@ internal sealed class SvgTextureCache : IDisposable
         public byte[] pixels;
         public bool opaque;
         public Vector4 bounds;
-        public Vector2 band;
         public Exception error;
     }
 
     readonly HashSet<uint> opaque = new();
     readonly Dictionary<uint, Vector4> bounds = new();
-    readonly Dictionary<uint, Vector2> bands = new();
     readonly Dictionary<long, Entry> entries = new();
     readonly List<long> expired = new();
     // Gradings by number; 0 is "as drawn". A game has a handful (one per look), so the list stays short.
@@ -127,7 +125,6 @@ internal sealed class SvgTextureCache : IDisposable
             grades[grade]?.ApplyToPixels(m.pixels);
             m.opaque = AllOpaque(m.pixels);
             m.bounds = VisibleBounds(m.pixels, w, h);
-            m.band = m.opaque ? Vector2.Zero : OpaqueBand(m.pixels, w, h);
         }
         catch (Exception ex) { m.error = ex; }
         return m;
@@ -151,7 +148,6 @@ internal sealed class SvgTextureCache : IDisposable
             }
             if (made.opaque) opaque.Add(e.tex.Id);
             bounds[e.tex.Id] = made.bounds;
-            if (made.band.Y > made.band.X) bands[e.tex.Id] = made.band;
             Raylib_cs.Raylib.SetTextureFilter(e.tex, TextureFilter.Bilinear);
             Raylib_cs.Raylib.SetTextureWrap(e.tex, TextureWrap.Clamp);
         }
@@ -169,30 +165,6 @@ internal sealed class SvgTextureCache : IDisposable
     /// <summary>The part of the texture that has visible pixels, as texture coordinates (u0, v0, u1, v1; v from the
     /// top row); the whole texture for one this cache did not make.</summary>
     public Vector4 Bounds(uint textureId) => bounds.TryGetValue(textureId, out var b) ? b : new Vector4(0, 0, 1, 1);
-
-    /// <summary>The rows of a large picture that are opaque from edge to edge (the ground under a row of hills), as
-    /// texture v from the top; false when there is no band worth drawing apart.</summary>
-    public bool TryGetOpaqueBand(uint textureId, out Vector2 band) => bands.TryGetValue(textureId, out band);
-
-    /// <summary>The longest run of fully opaque rows, one row in from each end so the filter never reaches a
-    /// transparent pixel inside it; empty unless the picture is wide and the band a quarter of its height or more.</summary>
-    internal static Vector2 OpaqueBand(byte[] rgba, int w, int h)
-    {
-        if (w < 256 || h < 16) return Vector2.Zero;
-        var px = MemoryMarshal.Cast<byte, uint>(rgba);
-        int best = 0, bestStart = 0, run = 0;
-        for (int y = 0; y < h; y++)
-        {
-            var row = px.Slice(y * w, w);
-            bool full = true;
-            for (int x = 0; x < row.Length; x++) if ((row[x] & 0xFF000000u) != 0xFF000000u) { full = false; break; }
-            run = full ? run + 1 : 0;
-            if (run > best) { best = run; bestStart = y - run + 1; }
-        }
-        int top = bestStart + 1, bottom = bestStart + best - 1; // rows [top, bottom)
-        if (bottom - top < h / 4) return Vector2.Zero;
-        return new Vector2(top / (float)h, bottom / (float)h);
-    }
 
     static bool AllOpaque(byte[] rgba)
     {
@@ -241,7 +213,7 @@ internal sealed class SvgTextureCache : IDisposable
         foreach (var k in expired)
         {
             var e = entries[k];
-            if (!e.failed) { opaque.Remove(e.tex.Id); bounds.Remove(e.tex.Id); bands.Remove(e.tex.Id); Raylib_cs.Raylib.UnloadTexture(e.tex); }
+            if (!e.failed) { opaque.Remove(e.tex.Id); bounds.Remove(e.tex.Id); Raylib_cs.Raylib.UnloadTexture(e.tex); }
             entries.Remove(k);
         }
         expired.Clear();
@@ -255,6 +227,5 @@ internal sealed class SvgTextureCache : IDisposable
         entries.Clear();
         opaque.Clear();
         bounds.Clear();
-        bands.Clear();
     }
 }
