@@ -74,7 +74,7 @@ internal sealed class SvgTextureCache : IDisposable
         if (s == null || s.isEmpty || s.pixelSize.X <= 0) return false;
         int bw = Bucket(MathF.Abs(drawnWidthPx));
         int grade = asDrawn ? 0 : GradeId(Grading);
-        long key = ((long)s.SourceId << 28) | ((long)(grade & 0xFFF) << 16) | (uint)bw;
+        long key = Key(s, grade, bw);
         if (!entries.TryGetValue(key, out var e))
         {
             int bh = Math.Clamp((int)MathF.Round(bw * s.pixelSize.Y / s.pixelSize.X), 1, MaxSide);
@@ -84,12 +84,62 @@ internal sealed class SvgTextureCache : IDisposable
                 pending.Add((s, key, bw, bh, grade));
                 return false;
             }
-            e = Upload(s, key, bw, bh, Make(s, bw, bh, grade));
+            if (making.TryGetValue(key, out var job) && job.IsCompleted)
+            {
+                making.Remove(key);
+                e = Upload(s, key, bw, bh, job.Result);
+            }
+            else if (TryNeighbour(s, grade, bw, out var near))
+            {
+                // A picture already on screen at another size (a star growing as it pops): keep drawing that size
+                // while the new one is made on another core, instead of holding the frame for it.
+                if (job == null) making[key] = Task.Run(() => Make(s, bw, bh, grade));
+                near.lastUsed = frame;
+                tex = near.tex;
+                return true;
+            }
+            else e = Upload(s, key, bw, bh, Make(s, bw, bh, grade));
         }
         e.lastUsed = frame;
         if (e.failed) return false;
         tex = e.tex;
         return true;
+    }
+
+    readonly Dictionary<long, Task<Made>> making = new();
+    internal static readonly int[] Ladder = BuildLadder();
+
+    static int[] BuildLadder()
+    {
+        var l = new List<int>();
+        for (float px = 8; ; px *= MathF.Sqrt(2f))
+        {
+            int b = Bucket(px);
+            if (l.Count == 0 || l[^1] != b) l.Add(b);
+            if (b >= MaxSide) break;
+        }
+        return l.ToArray();
+    }
+
+    static long Key(Sprite s, int grade, int bw) => ((long)s.SourceId << 28) | ((long)(grade & 0xFFF) << 16) | (uint)bw;
+
+    /// <summary>A made texture of the same picture and grading up to three size steps away, the larger first.</summary>
+    bool TryNeighbour(Sprite s, int grade, int bw, out Entry near)
+    {
+        near = null;
+        int at = Array.IndexOf(Ladder, bw);
+        if (at < 0) return false;
+        for (int step = 1; step <= 3; step++)
+        {
+            if (IsMade(s, grade, at + step, out near) || IsMade(s, grade, at - step, out near)) return true;
+        }
+        return false;
+    }
+
+    bool IsMade(Sprite s, int grade, int rung, out Entry e)
+    {
+        e = null;
+        return rung >= 0 && rung < Ladder.Length && entries.TryGetValue(Key(s, grade, Ladder[rung]), out e) && !e.failed;
     }
 
     /// <summary>Rasterises every noted picture on all cores, then uploads them (a new screen's pictures come at once
@@ -210,9 +260,12 @@ internal sealed class SvgTextureCache : IDisposable
     {
         if (frame % 60 != 0) return;
         foreach (var kv in entries) if (frame - kv.Value.lastUsed > frames) expired.Add(kv.Key);
+        // Sizes made in the background that nobody asked for again (the picture moved on to another size).
+        foreach (var kv in making) if (kv.Value.IsCompleted) expired.Add(kv.Key);
+        foreach (var k in expired) making.Remove(k);
         foreach (var k in expired)
         {
-            var e = entries[k];
+            if (!entries.TryGetValue(k, out var e)) continue;
             if (!e.failed) { opaque.Remove(e.tex.Id); bounds.Remove(e.tex.Id); Raylib_cs.Raylib.UnloadTexture(e.tex); }
             entries.Remove(k);
         }

@@ -32,6 +32,13 @@ public class FontAndArtTests
         Assert.Equal(bucket, SvgTextureCache.Bucket(drawn));
 
     [Fact]
+    public void The_size_ladder_holds_every_size_a_picture_can_be_made_at()
+    {
+        for (float px = 1; px < 6000; px *= 1.07f)
+            Assert.Contains(SvgTextureCache.Bucket(px), SvgTextureCache.Ladder);
+    }
+
+    [Fact]
     public void Svg_pictures_rasterise_without_a_window()
     {
         var s = Sprite.FromSvg("t", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect x='0' y='0' width='5' height='10' fill='#ff0000'/></svg>");
