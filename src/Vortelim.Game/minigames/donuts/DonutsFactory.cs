@@ -5,7 +5,9 @@ namespace Vortelim.Game;
 /// <summary>
 /// Sends donuts along the lanes, one every <see cref="delayMin"/> to <see cref="delayMax"/> milliseconds of game
 /// time. While the player is idle no donut is sent along the ship's lane. Every donut is a child of the factory, so
-/// "no child left" means the last donut has been caught or has flown off.
+/// "no child left" means the last donut has been caught or has flown off. A caught or finished donut waits, switched
+/// off, in a reserve beside the factory (not under it) until it is sent again, so a race makes no new donuts once it
+/// has enough in flight.
 /// </summary>
 public class DonutsFactory : Behaviour
 {
@@ -16,6 +18,9 @@ public class DonutsFactory : Behaviour
     public float delayMax = 500f;
     public float delayMin = 100f;
     public float velocidadeDonuts = 12f;
+
+    readonly Stack<GameObject> livres = new();
+    GameObject reserva;
 
     float delay;
     float start;
@@ -31,11 +36,35 @@ public class DonutsFactory : Behaviour
         float now = Agora;
         if (!isFabricaAberta || now <= start + delay) return;
         int linha = EscolheLinha();
-        var donut = Object.Instantiate(modeloDonuts, linhas[linha].transform.position, Quaternion.Identity, transform);
+        GameObject donut;
+        if (livres.Count > 0)
+        {
+            donut = livres.Pop();
+            donut.transform.SetParent(transform, false);
+            donut.transform.position = linhas[linha].transform.position;
+        }
+        else donut = Object.Instantiate(modeloDonuts, linhas[linha].transform.position, Quaternion.Identity, transform);
         donut.SetActive(true);
-        donut.GetComponent<DonutsMovimento>().StartMove(linhaDestino[linha].transform.position, velocidadeDonuts);
+        var movimento = donut.GetComponent<DonutsMovimento>();
+        movimento.fabrica = this;
+        movimento.StartMove(linhaDestino[linha].transform.position, velocidadeDonuts);
         delay = Random.Range(delayMin, delayMax);
         start = now;
+    }
+
+    /// <summary>A donut caught or at the end of its lane: off, and out of the factory's children, ready to fly again.</summary>
+    public void Recolhe(GameObject donut)
+    {
+        if (donut == null) return;
+        donut.SetActive(false);
+        if (reserva == null)
+        {
+            reserva = new GameObject("DonutsReserva");
+            reserva.transform.SetParent(transform.parent, false);
+            reserva.SetActive(false);
+        }
+        donut.transform.SetParent(reserva.transform, false);
+        livres.Push(donut);
     }
 
     int EscolheLinha()

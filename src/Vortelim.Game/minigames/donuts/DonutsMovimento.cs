@@ -6,6 +6,8 @@ public class DonutsMovimento : Behaviour
 {
     const float DistanciaFim = 1f;
 
+    /// <summary>The factory that sent it, which takes it back at the lane's end.</summary>
+    public DonutsFactory fabrica;
     Vector3 posInit;
     Vector3 endMarker;
     float speed;
@@ -31,7 +33,8 @@ public class DonutsMovimento : Behaviour
         if (Vector3.Distance(transform.position, endMarker) < DistanciaFim)
         {
             move = false;
-            Object.Destroy(gameObject);
+            if (fabrica != null) fabrica.Recolhe(gameObject);
+            else Object.Destroy(gameObject);
         }
     }
 }

@@ -16,7 +16,12 @@ public class NaveMovimento : Behaviour
         if (outro == null || outro.tag != TagDonut || !outro.activeSelf) return;
         Instancias.MiniGameManager.Pontua(1);
         Util.PlayAudioSource(GetComponent<AudioSource>());
-        outro.SetActive(false);
-        Object.Destroy(outro);
+        var fabrica = outro.GetComponent<DonutsMovimento>()?.fabrica;
+        if (fabrica != null) fabrica.Recolhe(outro);
+        else
+        {
+            outro.SetActive(false);
+            Object.Destroy(outro);
+        }
     }
 }

@@ -84,15 +84,17 @@ public class DonutsRaceTests
         m.Host.RunSeconds(0.2f);
         Assert.False(Nave(m).IsPlayerActive);
 
-        // From now on every new donut is in another lane than the ship's.
-        var vistos = new HashSet<Transform>();
-        foreach (var d in Donuts(m)) vistos.Add(d);
+        // From now on every donut sent is in another lane than the ship's (a donut is sent when it appears among
+        // the factory's donuts: a new one, or one from the reserve).
+        var antes = new HashSet<Transform>(Donuts(m));
         int novos = 0;
         for (int q = 0; q < 8 * 60; q++)
         {
             m.Host.RunFrame();
-            foreach (var d in Donuts(m))
-                if (vistos.Add(d)) { novos++; Assert.NotEqual(0, LinhaDe(d)); }
+            var agora = new HashSet<Transform>(Donuts(m));
+            foreach (var d in agora)
+                if (!antes.Contains(d)) { novos++; Assert.NotEqual(0, LinhaDe(d)); }
+            antes = agora;
         }
         Assert.True(novos > 10, $"only {novos} donuts came in 8 s");
         // Donuts sent while the window was open may still be caught; none later.
