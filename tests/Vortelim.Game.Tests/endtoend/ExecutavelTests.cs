@@ -6,7 +6,7 @@ namespace Vortelim.Game.Tests.EndToEnd;
 public class ExecutavelTests
 {
     [Fact]
-    public void Without_a_display_the_game_says_so_and_exits_instead_of_crashing()
+    public async Task Without_a_display_the_game_says_so_and_exits_instead_of_crashing()
     {
         if (!OperatingSystem.IsLinux()) return;
         var dir = Path.Combine(Path.GetTempPath(), "vortelim-semtela-" + Guid.NewGuid().ToString("N"));
@@ -16,10 +16,10 @@ public class ExecutavelTests
         psi.Environment.Remove("WAYLAND_DISPLAY");
         using var p = Process.Start(psi)!;
         var err = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
+        await p.StandardOutput.ReadToEndAsync();
         Assert.True(p.WaitForExit(30000), "the game did not exit");
         Assert.Equal(1, p.ExitCode);
-        Assert.Contains("could not open a window", err.Result);
+        Assert.Contains("could not open a window", await err);
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 }
