@@ -199,7 +199,8 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
             Prepare(MetricsSize);
             Task<Made> t;
             lock (making) making.TryGetValue(MetricsSize, out t);
-            return t != null ? t.Result != null : advances != null && !warned;
+            // Once the face is made it came from the file unless the built-in font had to stand in.
+            return t != null ? t.Result != null : !warned;
         }
     }
 

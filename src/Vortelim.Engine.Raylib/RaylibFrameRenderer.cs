@@ -180,21 +180,21 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
             TintShader(exact);
             // A picture with no transparent pixel (a sky) is copied without blending: on a software renderer blending
             // a whole screen of it is a good part of the frame.
-            Part(tex, full, r, sr.flipX, sr.flipY, b, b.Y, b.W, col, col.A == 255 && textures.IsOpaque(tex.Id));
+            Opaque(col.A == 255 && textures.IsOpaque(tex.Id));
+            VisibleQuad(tex, full, r, sr.flipX, sr.flipY, b, col);
         }
         Opaque(false);
         TintShader(false);
     }
 
-    /// <summary>The rows <paramref name="v0"/> to <paramref name="v1"/> (texture v from the top) of a sprite's visible
-    /// box <paramref name="b"/>, as one quad.</summary>
-    void Part(Texture2D tex, in Matrix3x2 full, Rect r, bool flipX, bool flipY, Vector4 b, float v0, float v1, Raylib_cs.Color col, bool opaque)
+    /// <summary>A sprite's box of visible pixels <paramref name="b"/> (texture u0, v0, u1, v1, v from the top) as one
+    /// quad, mirrored as the sprite is.</summary>
+    void VisibleQuad(Texture2D tex, in Matrix3x2 full, Rect r, bool flipX, bool flipY, Vector4 b, Raylib_cs.Color col)
     {
         float fx0 = flipX ? 1 - b.Z : b.X, fx1 = flipX ? 1 - b.X : b.Z;
-        float fy0 = flipY ? 1 - v1 : v0, fy1 = flipY ? 1 - v0 : v1;
-        float ua = flipX ? b.Z : b.X, ub = flipX ? b.X : b.Z, va = flipY ? v1 : v0, vz = flipY ? v0 : v1;
+        float fy0 = flipY ? 1 - b.W : b.Y, fy1 = flipY ? 1 - b.Y : b.W;
+        float ua = flipX ? b.Z : b.X, ub = flipX ? b.X : b.Z, va = flipY ? b.W : b.Y, vz = flipY ? b.Y : b.W;
         float xl = r.x + fx0 * r.width, xr = r.x + fx1 * r.width, yt = r.yMax - fy0 * r.height, yb = r.yMax - fy1 * r.height;
-        Opaque(opaque);
         Quad(tex, Vector2.Transform(new Vector2(xl, yt), full), Vector2.Transform(new Vector2(xl, yb), full),
             Vector2.Transform(new Vector2(xr, yb), full), Vector2.Transform(new Vector2(xr, yt), full),
             ua, va, ub, vz, col, record: false);

@@ -27,6 +27,10 @@ internal sealed class SvgTextureCache : IDisposable
     readonly Dictionary<uint, Vector4> bounds = new();
     readonly Dictionary<long, Entry> entries = new();
     readonly List<long> expired = new();
+    // Sizes of pictures already on screen being made on another core (see TryGet).
+    readonly Dictionary<long, Task<Made>> making = new();
+    /// <summary>Every size a picture is made at, smallest first.</summary>
+    internal static readonly int[] Ladder = BuildLadder();
     // Gradings by number; 0 is "as drawn". A game has a handful (one per look), so the list stays short.
     readonly List<ImageGrading> grades = new() { null };
     readonly Dictionary<ImageGrading, int> gradeIds = new();
@@ -93,21 +97,22 @@ internal sealed class SvgTextureCache : IDisposable
             {
                 // A picture already on screen at another size (a star growing as it pops): keep drawing that size
                 // while the new one is made on another core, instead of holding the frame for it.
-                if (job == null) making[key] = Task.Run(() => Make(s, bw, bh, grade));
+                if (job == null)
+                {
+                    var g = grades[grade]; // captured here: the list may grow on this thread meanwhile
+                    making[key] = Task.Run(() => Make(s, bw, bh, g));
+                }
                 near.lastUsed = frame;
                 tex = near.tex;
                 return true;
             }
-            else e = Upload(s, key, bw, bh, Make(s, bw, bh, grade));
+            else e = Upload(s, key, bw, bh, Make(s, bw, bh, grades[grade]));
         }
         e.lastUsed = frame;
         if (e.failed) return false;
         tex = e.tex;
         return true;
     }
-
-    readonly Dictionary<long, Task<Made>> making = new();
-    internal static readonly int[] Ladder = BuildLadder();
 
     static int[] BuildLadder()
     {
@@ -163,16 +168,16 @@ internal sealed class SvgTextureCache : IDisposable
     void Raster(int i)
     {
         var (s, _, w, h, grade) = pending[i];
-        pendingMade[i] = Make(s, w, h, grade);
+        pendingMade[i] = Make(s, w, h, grades[grade]);
     }
 
-    Made Make(Sprite s, int w, int h, int grade)
+    Made Make(Sprite s, int w, int h, ImageGrading grade)
     {
         var m = new Made();
         try
         {
             m.pixels = SvgRasterizer.Rasterize(s, w, h);
-            grades[grade]?.ApplyToPixels(m.pixels);
+            grade?.ApplyToPixels(m.pixels);
             m.opaque = AllOpaque(m.pixels);
             m.bounds = VisibleBounds(m.pixels, w, h);
         }

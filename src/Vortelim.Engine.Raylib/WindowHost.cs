@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Numerics;
 using Raylib_cs;
 
@@ -65,7 +66,7 @@ public sealed class WindowHost
         if (window.VSync) flags |= ConfigFlags.VSyncHint;
         // While the window opens: compile the picture drawing code, find the font and make its measuring face, and
         // parse every picture as soon as it is loaded.
-        var warm = Task.Run(SvgRasterizer.WarmUp);
+        _ = Task.Run(SvgRasterizer.WarmUp);
         var fontPath = Task.Run(FontCache.Find); // fc-match is a process of its own
         var fonts = new FontCache(fontPath);
         fonts.Prepare(FontCache.MetricsSize); // every text is measured with it
@@ -109,9 +110,8 @@ public sealed class WindowHost
                 options.ScreenHeight = Raylib_cs.Raylib.GetScreenHeight();
                 Runtime = HostSetup.CreateRuntime(game, options);
             }
-            // Sound when the machine has a device; otherwise the silent backend stays and the game plays on. (Opened
-            // here, not beside the window: raylib's start-up is not safe to run on two threads at once. Sounds the
-            // first frame started move over to it.)
+            // Sound when the machine has a device; otherwise the silent backend stays and the game plays on. It opens
+            // here, on the window's thread, once the window is up; sounds the first frame started move over to it.
             Runtime.GetSystem<AudioSystem>().UseBackend(new RaylibAudioBackend());
             var capture = Runtime.GetSystem<FrameCapture>();
             capture.Encoder = new SkiaImageEncoder();
@@ -161,17 +161,17 @@ public sealed class WindowHost
             {
                 foreach (var path in new[] { "/tmp/.X11-unix/X" + n, "\0/tmp/.X11-unix/X" + n })
                 {
-                    using var sock = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+                    using var sock = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
                     try
                     {
-                        sock.Connect(new System.Net.Sockets.UnixDomainSocketEndPoint(path));
+                        sock.Connect(new UnixDomainSocketEndPoint(path));
                         return true;
                     }
-                    catch (System.Net.Sockets.SocketException) { }
+                    catch (SocketException) { }
                 }
                 return false;
             }
-            using var tcp = new System.Net.Sockets.TcpClient();
+            using var tcp = new TcpClient();
             return tcp.ConnectAsync(host, 6000 + n).Wait(2000) && tcp.Connected;
         }
         catch (Exception) { return false; }
