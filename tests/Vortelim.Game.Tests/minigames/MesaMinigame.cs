@@ -81,6 +81,19 @@ public sealed class MesaMinigame : IDisposable
         for (int i = 0; i < (int)(segundos * 60); i++) Quadro();
     }
 
+    /// <summary>The points of one turn on a fresh bench: set up, a second of the start overlay, the first tap, then
+    /// <paramref name="joga"/> plays it.</summary>
+    public static int PontosDeUmTurno(Func<MesaMinigame> mesa, Action<MesaMinigame> joga)
+    {
+        using var m = mesa();
+        m.PreparaTurno();
+        m.Host.RunSeconds(1f);
+        m.Toque();
+        var time = m.Time;
+        joga(m);
+        return time.Pontos;
+    }
+
     /// <summary>Screen point of a world point through the minigame's camera.</summary>
     public static Vector2 Tela(Vector3 mundo)
     {

@@ -56,16 +56,7 @@ public class DonutsRaceTests
     [Fact]
     public void A_player_who_steers_to_the_donuts_scores_clearly_more_than_one_who_does_nothing()
     {
-        int Turno(bool ativo)
-        {
-            using var m = Mesa();
-            m.PreparaTurno();
-            m.Host.RunSeconds(1f);
-            m.Toque();
-            var time = m.Time;
-            Joga(m, 58f, ativo);
-            return time.Pontos;
-        }
+        int Turno(bool ativo) => MesaMinigame.PontosDeUmTurno(() => Mesa(), m => Joga(m, 58f, ativo));
         int bom = Turno(true), parado = Turno(false);
         Assert.Equal(0, parado);
         Assert.True(bom >= 40, $"the steering player caught only {bom} donuts");

@@ -56,13 +56,8 @@ public class CacaRoboTests
     [Fact]
     public void A_player_who_holds_and_aims_at_the_robots_scores_clearly_more_than_one_who_does_nothing()
     {
-        int Turno(bool ativo)
+        int Turno(bool ativo) => MesaMinigame.PontosDeUmTurno(Mesa, m =>
         {
-            using var m = Mesa();
-            m.PreparaTurno();
-            m.Host.RunSeconds(1f);
-            m.Toque();
-            var time = m.Time;
             if (ativo) Segura(m);
             for (int q = 0; q < 58 * 60; q++)
             {
@@ -81,8 +76,7 @@ public class CacaRoboTests
                 }
                 m.Host.RunFrame();
             }
-            return time.Pontos;
-        }
+        });
         int bom = Turno(true), parado = Turno(false);
         Assert.Equal(0, parado);
         Assert.True(bom >= 25, $"the aiming player hit only {bom} robots");
