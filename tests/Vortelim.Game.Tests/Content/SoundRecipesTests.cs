@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Vortelim.Engine;
 using Vortelim.Game.Content;
+using Vortelim.Tests;
 
 namespace Vortelim.Game.Tests.Content;
 
@@ -120,7 +121,7 @@ public class SoundRecipesTests : IClassFixture<RenderedSounds>
     {
         double Median(string who)
         {
-            var pitches = clips.Where(kv => kv.Key.StartsWith($"voice_{who}_")).Select(kv => Pitch(kv.Value.samples)).OrderBy(p => p).ToArray();
+            var pitches = clips.Where(kv => kv.Key.StartsWith($"voice_{who}_")).Select(kv => SoundAnalysis.Pitch(kv.Value.samples, Rate)).OrderBy(p => p).ToArray();
             return pitches[pitches.Length / 2];
         }
         var median = Characters.ToDictionary(c => c, Median);
@@ -132,27 +133,6 @@ public class SoundRecipesTests : IClassFixture<RenderedSounds>
         for (int a = 0; a < firsts.Length; a++)
             for (int b = a + 1; b < firsts.Length; b++)
                 Assert.NotEqual(firsts[a], firsts[b]);
-    }
-
-    /// <summary>Fundamental of the loudest stretch by autocorrelation.</summary>
-    static double Pitch(float[] s)
-    {
-        const int window = 4096;
-        int best = 0; double bestEnergy = -1;
-        for (int at = 0; at + window <= s.Length; at += window / 4)
-        {
-            double e = 0;
-            for (int i = 0; i < window; i++) e += s[at + i] * s[at + i];
-            if (e > bestEnergy) { bestEnergy = e; best = at; }
-        }
-        int n = Math.Min(window, s.Length - best), minLag = Rate / 700, maxLag = Rate / 70;
-        var r = new double[maxLag + 1];
-        for (int lag = minLag; lag <= maxLag; lag++)
-            for (int i = 0; i + lag < n; i++) r[lag] += s[best + i] * s[best + i + lag];
-        double peak = r.Max();
-        for (int lag = minLag + 1; lag < maxLag; lag++)
-            if (r[lag] >= 0.85 * peak && r[lag] >= r[lag - 1] && r[lag] >= r[lag + 1]) return Rate / (double)lag;
-        return Rate / (double)Array.IndexOf(r, peak);
     }
 
     [Fact]

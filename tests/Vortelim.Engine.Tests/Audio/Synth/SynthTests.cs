@@ -1,4 +1,5 @@
 using Vortelim.Engine.Synth;
+using Vortelim.Tests;
 
 namespace Vortelim.Engine.Tests.Audio.Synth;
 
@@ -19,29 +20,6 @@ public class SynthTests
         float m = 0;
         for (int i = 1; i < s.Length; i++) m = Math.Max(m, Math.Abs(s[i] - s[i - 1]));
         return m;
-    }
-
-    /// <summary>Fundamental of the loudest stretch by autocorrelation (formants fool zero-crossing counts).</summary>
-    internal static double Pitch(ReadOnlySpan<float> s, double minHz = 70, double maxHz = 700)
-    {
-        const int window = 4096;
-        int best = 0; double bestEnergy = -1;
-        for (int at = 0; at + window <= s.Length; at += window / 4)
-        {
-            double e = 0;
-            for (int i = 0; i < window; i++) e += s[at + i] * s[at + i];
-            if (e > bestEnergy) { bestEnergy = e; best = at; }
-        }
-        var w = s.Slice(best, Math.Min(window, s.Length - best));
-        int minLag = (int)(Rate / maxHz), maxLag = (int)(Rate / minHz);
-        var r = new double[maxLag + 1];
-        for (int lag = minLag; lag <= maxLag && lag < w.Length; lag++)
-            for (int i = 0; i + lag < w.Length; i++) r[lag] += w[i] * w[i + lag];
-        double peak = r.Max();
-        // the first lag that comes close to the best one: guards against picking a multiple of the period
-        for (int lag = minLag + 1; lag < maxLag; lag++)
-            if (r[lag] >= 0.85 * peak && r[lag] >= r[lag - 1] && r[lag] >= r[lag + 1]) return Rate / (double)lag;
-        return Rate / (double)Array.IndexOf(r, peak);
     }
 
     [Theory]
@@ -133,8 +111,8 @@ public class SynthTests
         // a long level "u" is voiced at the speaker's pitch (the default contour falls a little over the syllable)
         var low = Babble.Speak(new VoiceProfile(120, vibratoDepth: 0), "u:0.6").Samples;
         var high = Babble.Speak(new VoiceProfile(360, vibratoDepth: 0), "u:0.6").Samples;
-        Assert.InRange(Pitch(low), 100, 130);
-        Assert.InRange(Pitch(high), 300, 390);
+        Assert.InRange(SoundAnalysis.Pitch(low, Rate), 100, 130);
+        Assert.InRange(SoundAnalysis.Pitch(high, Rate), 300, 390);
         Assert.Equal(0f, low[0]);
         Assert.Equal(0f, low[^1]);
 
