@@ -107,7 +107,7 @@ public class Jornal : Behaviour
 
     /// <summary>
     /// The headline: half of the time about the team, else about its three players; in both cases about a minigame
-    /// of a round drawn from the tournament, so a minigame played more often is more likely. In a player headline
+    /// of a round the winner won. In a player headline
     /// each placeholder word becomes a whole name (whatever punctuation the template stuck to it goes), and only the
     /// captain's name takes a comma, so the names read as a list.
     /// </summary>
@@ -139,14 +139,24 @@ public class Jornal : Behaviour
         return sb.ToString().TrimEnd(' ');
     }
 
+    /// <summary>The minigame the headline praises: drawn among the rounds the tournament's winner won, so a page never
+    /// celebrates the winner for a round it lost (a minigame won more often is more likely).</summary>
     static Enuns.MiniGame MiniGameSorteado()
     {
         var gm = Instancias.GameManager;
-        var rodadas = gm?.Torneio?.RodadasMinigame;
+        var torneio = gm?.Torneio;
+        var rodadas = torneio?.RodadasMinigame;
         // A page is only made after a finished tournament; without played rounds the minigame of the moment stands in.
         if (rodadas == null || rodadas.Count == 0) return gm != null ? gm.MiniGameAtual : Enuns.MiniGame.ESTILINGUE;
-        int k = Random.Range(0, rodadas.Count);
-        return rodadas.TryGetValue(k, out var m) ? m : gm.MiniGameAtual;
+
+        var cor = gm.GetVencedorTorneio().enumCor;
+        var ganhas = new List<Enuns.MiniGame>(rodadas.Count);
+        for (int k = 0; k < rodadas.Count; k++)
+            if (rodadas.TryGetValue(k, out var m) && torneio.VencedorRodada.TryGetValue(k, out var v) && v == cor) ganhas.Add(m);
+        // The winner holds a majority of the rounds, so it won some; should the record be partial, any round will do.
+        if (ganhas.Count == 0)
+            foreach (var m in rodadas.Values) ganhas.Add(m);
+        return ganhas[Random.Range(0, ganhas.Count)];
     }
 
     void MostraTrofeu(int id)

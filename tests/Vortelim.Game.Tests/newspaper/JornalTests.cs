@@ -81,4 +81,33 @@ public class JornalTests
         Assert.Contains(vistos, v => v.Contains("TIME VERMELHO"));
         Assert.Contains(vistos, v => !v.Contains("TIME VERMELHO"));
     }
+
+    [Fact]
+    public void The_headline_praises_only_minigames_the_winner_won()
+    {
+        using var mundo = new JornalMundo();
+        // Red takes the basketball and the rope jump; blue takes only the donut race.
+        mundo.Torneio(3, (Enuns.Cores.VERMELHO, Enuns.MiniGame.BASQUETE), (Enuns.Cores.AZUL, Enuns.MiniGame.DONUTS),
+            (Enuns.Cores.VERMELHO, Enuns.MiniGame.CORDA));
+        mundo.EsperaTela(Enuns.Tela.JORNAL);
+        var pagina = mundo.PaginaAtiva();
+        var vencedor = new Jornal.DadosDoJornal("TIME VERMELHO", Color.white, 2, mundo.Gm.TimeVermelho.NameJogadores);
+
+        HashSet<string> Manchetes(Enuns.MiniGame m) => ManchetesTextos.Time[(int)m].Select(t => t.Replace("NONONONONONONO", "TIME VERMELHO"))
+            .Concat(ManchetesTextos.Jogadores[(int)m].Select(t => Jornal.MancheteJogadores(t, vencedor.Jogadores))).ToHashSet();
+        var donuts = Manchetes(Enuns.MiniGame.DONUTS);
+        var basquete = Manchetes(Enuns.MiniGame.BASQUETE);
+        var corda = Manchetes(Enuns.MiniGame.CORDA);
+
+        Assert.DoesNotContain(pagina.manchete.text, donuts);
+        bool viuBasquete = false, viuCorda = false;
+        for (int i = 0; i < 80; i++)
+        {
+            var manchete = pagina.CriaManchete(vencedor);
+            Assert.DoesNotContain(manchete, donuts);
+            viuBasquete |= basquete.Contains(manchete);
+            viuCorda |= corda.Contains(manchete);
+        }
+        Assert.True(viuBasquete && viuCorda, "both rounds the winner won are headlined");
+    }
 }
