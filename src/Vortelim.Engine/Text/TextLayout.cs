@@ -28,9 +28,13 @@ public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleC
 public enum HorizontalWrapMode { Wrap, Overflow }
 public enum VerticalWrapMode { Truncate, Overflow }
 
-/// <summary>Breaks runs of text into lines that fit a width (at spaces, or inside a word longer than a line) and aligns them.</summary>
+/// <summary>Breaks runs of text into lines that fit a width (at spaces but never at a non-breaking one, or inside a word
+/// longer than a line) and aligns them.</summary>
 public static class TextLayout
 {
+    /// <summary>U+00A0: a blank the layout never breaks at.</summary>
+    public const char NoBreakSpace = '\u00A0';
+
     static ITextMeasurer measurer = new EstimateTextMeasurer();
 
     /// <summary>The metrics every Text lays out with (set by the window host once its font is loaded).</summary>
@@ -52,7 +56,7 @@ public static class TextLayout
         float lh = m.LineHeight(fontSize) * (lineSpacing <= 0 ? 1 : lineSpacing);
         bool doWrap = wrap == HorizontalWrapMode.Wrap && width > 0;
         float x = 0, y = 0;
-        int lineStart = 0, lastBreak = -1;
+        int lineStart = 0, lastBreak = -1, lastBound = -1;
         float maxW = 0;
         var lineWidths = new List<float>(4);
         var lineStarts = new List<int>(4);
@@ -68,22 +72,30 @@ public static class TextLayout
                 if (cp == '\n')
                 {
                     EndLine(glyphs, lineStart, glyphs.Count, lineWidths, lineStarts, ref maxW);
-                    y += lh; x = 0; lineStart = glyphs.Count; lastBreak = -1;
+                    y += lh; x = 0; lineStart = glyphs.Count; lastBreak = -1; lastBound = -1;
                     continue;
                 }
+                // A non-breaking space keeps its neighbours on one line ("TIME AZUL", "13 anos"): it is measured
+                // and drawn as a space but is no place to break, and past the edge it moves with its words. Only
+                // words bound together beyond the line's length break there, rather than inside a word.
+                bool inseparavel = cp == NoBreakSpace;
+                if (inseparavel) cp = ' ';
                 float adv = m.Advance(cp, fontSize);
-                if (doWrap && x + adv > width + 0.01f && cp != ' ' && glyphs.Count > lineStart)
+                if (doWrap && x + adv > width + 0.01f && (cp != ' ' || (inseparavel && lastBreak >= lineStart)) && glyphs.Count > lineStart)
                 {
-                    int breakAt = lastBreak >= lineStart ? lastBreak + 1 : glyphs.Count;
+                    int breakAt = lastBreak >= lineStart ? lastBreak + 1 : lastBound >= lineStart ? lastBound + 1 : glyphs.Count;
                     EndLine(glyphs, lineStart, breakAt, lineWidths, lineStarts, ref maxW);
                     y += lh;
                     // Move the rest of the word to the new line.
                     float shift = breakAt < glyphs.Count ? glyphs[breakAt].x : x;
                     for (int k = breakAt; k < glyphs.Count; k++) { var g = glyphs[k]; g.x -= shift; g.y = y; glyphs[k] = g; }
                     x -= shift;
-                    lineStart = breakAt; lastBreak = -1;
+                    lineStart = breakAt; lastBreak = -1; lastBound = -1;
+                    // Past the last breaking blank every blank moved along is a bound one.
+                    for (int k = glyphs.Count - 1; k >= breakAt; k--) if (glyphs[k].codepoint == ' ') { lastBound = k; break; }
                 }
-                if (cp == ' ') lastBreak = glyphs.Count;
+                if (inseparavel) lastBound = glyphs.Count;
+                else if (cp == ' ') lastBreak = glyphs.Count;
                 glyphs.Add(new PlacedGlyph { codepoint = cp, x = x, y = y, advance = adv, color = run.color });
                 x += adv;
             }

@@ -56,4 +56,27 @@ public class RichTextTests
         Assert.Equal("FF0000FF", glyphs[5].color?.ToHex());
         Assert.Equal(12f, glyphs[5].y);
     }
+
+    static string Lines(string text, float width)
+    {
+        var glyphs = new List<PlacedGlyph>();
+        TextLayout.Layout(RichText.Parse(text), 10, 1, width, 100, TextAnchor.UpperLeft, HorizontalWrapMode.Wrap, glyphs);
+        var sb = new System.Text.StringBuilder();
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            if (i > 0 && glyphs[i].y != glyphs[i - 1].y) sb.Append('|');
+            sb.Append((char)glyphs[i].codepoint);
+        }
+        return sb.ToString();
+    }
+
+    [Theory]
+    // Estimate metrics: glyph 5, space 3 at size 10; a line of 30 holds "aa bb" (23).
+    [InlineData("aa bb cc", 30, "aa bb |cc")]
+    [InlineData("aa bb\u00A0cc", 30, "aa |bb cc")]     // the bound pair moves to the next line together
+    [InlineData("a b\u00A0cccc", 20, "a |b |cccc")]    // words bound beyond a line break at the bound blank,
+    [InlineData("aaaa\u00A0bbbb", 30, "aaaa |bbbb")]   // not inside a word,
+    [InlineData("aaaaa\u00A0b", 25, "aaaaa |b")]       // and that blank hangs at the edge: no line starts with one
+    public void Never_breaks_at_a_non_breaking_space_and_draws_it_as_a_space(string text, float width, string expected) =>
+        Assert.Equal(expected, Lines(text, width));
 }
