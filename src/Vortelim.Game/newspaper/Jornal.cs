@@ -51,15 +51,18 @@ public class Jornal : Behaviour
         Escreve(textTime, timeVencedor.Nome, timeVencedor.Cor);
         Escreve(placarVencedor, Numero(timeVencedor.Placar), timeVencedor.Cor);
         Escreve(placarPerdedor, Numero(timePerdedor.Placar), timePerdedor.Cor);
-        Escreve(manchete, CriaManchete(timeVencedor));
+        // The page sets its texts; the archive keeps them plain (see Diagramacao).
+        var textoManchete = CriaManchete(timeVencedor);
+        Escreve(manchete, Diagramacao.Compoe(textoManchete));
 
         int idTrofeu = trofeus.Length > 0 ? Random.Range(0, trofeus.Length) : 0;
         MostraTrofeu(idTrofeu);
 
         if (tipo != TipoJornal.JORNAL_1)
         {
-            Escreve(noticias, new Noticias().GetNoticia());
-            DataBase.SetNoticiaJornal(noticias != null ? noticias.text : "");
+            var nota = new Noticias().GetNoticia();
+            Escreve(noticias, Diagramacao.Compoe(nota));
+            DataBase.SetNoticiaJornal(noticias != null ? nota : "");
         }
         else
         {
@@ -71,7 +74,7 @@ public class Jornal : Behaviour
         DataBase.SetPerdedor(timePerdedor.Nome);
         DataBase.SetVitoriasVencedor(timeVencedor.Placar);
         DataBase.SetVitoriasPerdedor(timePerdedor.Placar);
-        DataBase.SetMancheteJornal(manchete != null ? manchete.text : "");
+        DataBase.SetMancheteJornal(manchete != null ? textoManchete : "");
         DataBase.SetTipoJornal((int)tipo);
         DataBase.SetTrofeu(idTrofeu);
     }
@@ -88,7 +91,7 @@ public class Jornal : Behaviour
         Escreve(textTime, vencedor, corVencedor);
         Escreve(placarVencedor, Numero(DataBase.GetVitoriasVencedor(edicao)), corVencedor);
         Escreve(placarPerdedor, Numero(DataBase.GetVitoriasPerdedor(edicao)), corPerdedor);
-        Escreve(manchete, DataBase.GetMancheteJornal(edicao));
+        Escreve(manchete, Diagramacao.Compoe(DataBase.GetMancheteJornal(edicao)));
 
         // An index from an archive written with more trophies than this build has falls back to the first.
         int idTrofeu = DataBase.GetTrofeu(edicao);
@@ -96,7 +99,7 @@ public class Jornal : Behaviour
 
         if (tipo != TipoJornal.JORNAL_1)
         {
-            Escreve(noticias, DataBase.GetNoticiaJornal(edicao));
+            Escreve(noticias, Diagramacao.Compoe(DataBase.GetNoticiaJornal(edicao)));
         }
         else
         {

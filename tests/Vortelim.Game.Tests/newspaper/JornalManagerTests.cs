@@ -32,7 +32,9 @@ public class JornalManagerTests : IDisposable
         Assert.Equal("TIME VERMELHO", DataBase.GetNomePerdedor(1));
         Assert.Equal(2, DataBase.GetVitoriasVencedor(1));
         Assert.Equal(0, DataBase.GetVitoriasPerdedor(1));
-        Assert.Equal(pagina.manchete.text, DataBase.GetMancheteJornal(1));
+        // The archive keeps the headline plain; the page shows it set.
+        Assert.Equal(Diagramacao.Simples(pagina.manchete.text), DataBase.GetMancheteJornal(1));
+        Assert.DoesNotContain('\u00A0', DataBase.GetMancheteJornal(1));
         Assert.NotEmpty(pagina.manchete.text);
         Assert.Equal(0, DataBase.GetTipoJornal(1));
         Assert.True(Loja.HasKey(V + "key_id_trofeu1"));
@@ -74,8 +76,8 @@ public class JornalManagerTests : IDisposable
         Assert.Equal("TIME VERMELHO", DataBase.GetVencedor(1));
         Assert.Equal(2, DataBase.GetVitoriasVencedor(1));
         Assert.Equal(1, DataBase.GetVitoriasPerdedor(1));
-        Assert.Equal(pagina.noticias.text, DataBase.GetNoticiaJornal(1));
-        Assert.Contains(pagina.noticias.text, Vortelim.Game.Content.NoticiasTextos.Todas);
+        Assert.Equal(Diagramacao.Compoe(DataBase.GetNoticiaJornal(1)), pagina.noticias.text);
+        Assert.Contains(DataBase.GetNoticiaJornal(1), Vortelim.Game.Content.NoticiasTextos.Todas);
         for (int p = 0; p < 3; p++) Assert.False(Loja.HasKey(V + "key_jogador1" + p));
     }
 

@@ -70,7 +70,7 @@ public class JornalTests
         var possiveis = ManchetesTextos.Time[m].Select(t => t.Replace("NONONONONONONO", "TIME VERMELHO"))
             .Concat(ManchetesTextos.Jogadores[m].Select(t => Jornal.MancheteJogadores(t, vencedor.Jogadores)))
             .ToHashSet();
-        Assert.Contains(pagina.manchete.text, possiveis);
+        Assert.Contains(Diagramacao.Simples(pagina.manchete.text), possiveis);
         var vistos = new HashSet<string>();
         for (int i = 0; i < 60; i++)
         {
@@ -99,7 +99,7 @@ public class JornalTests
         var basquete = Manchetes(Enuns.MiniGame.BASQUETE);
         var corda = Manchetes(Enuns.MiniGame.CORDA);
 
-        Assert.DoesNotContain(pagina.manchete.text, donuts);
+        Assert.DoesNotContain(Diagramacao.Simples(pagina.manchete.text), donuts);
         bool viuBasquete = false, viuCorda = false;
         for (int i = 0; i < 80; i++)
         {

@@ -1,0 +1,67 @@
+using System.Text;
+
+namespace Vortelim.Game;
+
+/// <summary>
+/// How the front page sets its texts: a team's name stays whole ("TIME VERMELHO"), and so do a number and the word
+/// after it ("13 anos", "9,58 segundos", "4 × 100 metros"), by turning the blank between them into a non-breaking
+/// one. The archive keeps the plain text with ordinary blanks; the page sets it each time it shows it, so editions
+/// stored before are set the same way.
+/// </summary>
+public static class Diagramacao
+{
+    static readonly string[] Cores = { nameof(Enuns.Cores.AZUL), nameof(Enuns.Cores.VERMELHO) };
+
+    /// <summary>The text as the page shows it.</summary>
+    public static string Compoe(string texto)
+    {
+        if (string.IsNullOrEmpty(texto) || texto.IndexOf(' ') < 0) return texto ?? "";
+        var sb = new StringBuilder(texto);
+        for (int i = 0; i < sb.Length; i++)
+        {
+            if (sb[i] != ' ') continue;
+            var antes = PalavraAntes(texto, i);
+            var depois = PalavraDepois(texto, i);
+            if (Amarra(antes, depois)) sb[i] = TextLayout.NoBreakSpace;
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>The plain text of a set one: what the archive keeps.</summary>
+    public static string Simples(string texto) => texto?.Replace(TextLayout.NoBreakSpace, ' ') ?? "";
+
+    static bool Amarra(ReadOnlySpan<char> antes, ReadOnlySpan<char> depois)
+    {
+        if (antes.Length == 0 || depois.Length == 0) return false;
+        if (antes.SequenceEqual("TIME"))
+            foreach (var cor in Cores)
+                if (depois.StartsWith(cor, StringComparison.Ordinal)) return true;
+        // A number keeps the word it counts or measures; "×" keeps both of its factors.
+        return Numero(antes) || antes.SequenceEqual("×") || depois.SequenceEqual("×");
+    }
+
+    /// <summary>Digits with at most decimal separators between them ("13", "9,58", "42,195"), nothing attached.</summary>
+    static bool Numero(ReadOnlySpan<char> palavra)
+    {
+        if (!char.IsAsciiDigit(palavra[0]) || !char.IsAsciiDigit(palavra[^1])) return false;
+        foreach (var c in palavra)
+            if (!char.IsAsciiDigit(c) && c != ',' && c != '.') return false;
+        return true;
+    }
+
+    static ReadOnlySpan<char> PalavraAntes(string texto, int branco)
+    {
+        int inicio = branco;
+        while (inicio > 0 && !Branco(texto[inicio - 1])) inicio--;
+        return texto.AsSpan(inicio, branco - inicio);
+    }
+
+    static ReadOnlySpan<char> PalavraDepois(string texto, int branco)
+    {
+        int fim = branco + 1;
+        while (fim < texto.Length && !Branco(texto[fim])) fim++;
+        return texto.AsSpan(branco + 1, fim - branco - 1);
+    }
+
+    static bool Branco(char c) => c == ' ' || c == TextLayout.NoBreakSpace;
+}
