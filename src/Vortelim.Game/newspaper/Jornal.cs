@@ -119,10 +119,13 @@ public class Jornal : Behaviour
         bool sobreOTime = Random.Range(0, 2) == 1;
         var minigame = MiniGameSorteado();
         var manchetes = new Manchetes();
-        if (sobreOTime) return manchetes.GetMancheteTime(minigame).Replace(Manchetes.MARCA_TIME, vencedor.Nome);
+        if (sobreOTime) return MancheteTime(manchetes.GetMancheteTime(minigame), vencedor.Nome);
 
         return MancheteJogadores(manchetes.GetMancheteJogadores(minigame), vencedor.Jogadores);
     }
+
+    /// <summary>A team template with its placeholder replaced by the team's name.</summary>
+    public static string MancheteTime(string modelo, string nome) => modelo.Replace(Manchetes.MARCA_TIME, nome);
 
     /// <summary>A player template with its three placeholder words replaced by <paramref name="jogadores"/>.</summary>
     public static string MancheteJogadores(string modelo, IList<string> jogadores)

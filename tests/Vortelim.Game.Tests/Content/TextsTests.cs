@@ -83,9 +83,13 @@ public class TextsTests
         Assert.False(string.IsNullOrEmpty(text), label);
         Assert.Equal(text.Trim(), text);
         Assert.DoesNotContain("  ", text);
-        // Only blanks as whitespace, and nothing beyond Latin-1: the text font's glyph set covers all of Portuguese.
-        Assert.All(text, c => Assert.True(c == ' ' || (!char.IsWhiteSpace(c) && !char.IsControl(c) && c <= '\u00FF'),
-            $"{label}: unexpected character U+{(int)c:X4}"));
+        // Blanks (ordinary or non-breaking) as the only whitespace, and nothing beyond Latin-1 but the typographic
+        // double quotes: the text font's glyph set covers all of that.
+        Assert.All(text, c => Assert.True(c == ' ' || c == '\u00A0' || c == '“' || c == '”'
+            || (!char.IsWhiteSpace(c) && !char.IsControl(c) && c <= '\u00FF'), $"{label}: unexpected character U+{(int)c:X4}"));
+        // Quotes are typographic and paired.
+        Assert.DoesNotContain('"', text);
+        Assert.Equal(text.Count(c => c == '“'), text.Count(c => c == '”'));
     }
 
     [Theory]
@@ -127,6 +131,23 @@ public class TextsTests
         }
     }
 
+    // The two headlines the game's design quotes word for word; they keep their capital "Torneio".
+    static readonly string[] Citadas =
+    [
+        "NONONONONONONO brilha no Baskelua com cestas incríveis e garante a vitória no Torneio.",
+        "Com muito esforço e na base da raça, NONONO, NONONO e NONONO conquistam o Torneio.",
+    ];
+
+    [Fact]
+    public void Torneio_takes_a_capital_only_in_the_two_quoted_headlines()
+    {
+        Assert.Contains(Citadas[0], ManchetesTextos.Time[1]);
+        Assert.Contains(Citadas[1], ManchetesTextos.Jogadores[1]);
+        var outras = ManchetesTextos.Time.Concat(ManchetesTextos.Jogadores).SelectMany(t => t).Concat(NoticiasTextos.Todas)
+            .Where(t => !Citadas.Contains(t));
+        Assert.All(outras, t => Assert.DoesNotMatch(@"\S Torneio", t));
+    }
+
     [Fact]
     public void Long_placeholder_appears_only_as_third_rope_jump_and_first_balloon_duel_word()
     {
@@ -147,9 +168,9 @@ public class TextsTests
     {
         string ropeJump = ManchetesTextos.Jogadores[3].Single(t => t.Contains("NONONON "));
         string balloon = ManchetesTextos.Jogadores[4].Single(t => t.Contains("NONONON,"));
-        Assert.Equal("No Pula-Laser, TUQUIM, BELOTA e GADELO pulam tão alto que o laser nem chega perto!",
+        Assert.Equal("No Pula-Laser, TUQUIM, BELOTA e GADELO pulam de alegria com a vitória!",
             FillPlayers(ropeJump, "TUQUIM", "BELOTA", "GADELO"));
-        Assert.StartsWith("TUQUIM, BELOTA e GADELO defendem", FillPlayers(balloon, "TUQUIM", "BELOTA", "GADELO"));
+        Assert.StartsWith("TUQUIM, BELOTA e GADELO estouram", FillPlayers(balloon, "TUQUIM", "BELOTA", "GADELO"));
     }
 
     [Theory]

@@ -9,27 +9,51 @@ namespace Vortelim.Game.Tests.Newspaper;
 public class JornalTests
 {
     static readonly List<string> Trio = new() { "TUQUIM", "BELOTA", "GADELO" };
+    static readonly string[] Times = { "TIME AZUL", "TIME VERMELHO" };
+
+    // Every character's name as the page writes it, three by three around the roster, so each one is a captain once.
+    static List<string>[] Trios()
+    {
+        var nomes = Enum.GetValues<Enuns.Personagem>().Select(p => new JogadorTime { Personagem = p }.Nome).ToArray();
+        return Enumerable.Range(0, nomes.Length).Select(i => new List<string> { nomes[i], nomes[(i + 1) % nomes.Length], nomes[(i + 2) % nomes.Length] }).ToArray();
+    }
+
+    public static IEnumerable<object[]> ModelosTime() =>
+        ManchetesTextos.Time.SelectMany((t, m) => t.SelectMany(modelo => Times.Select(time => new object[] { m, modelo, time })));
 
     public static IEnumerable<object[]> ModelosJogadores() =>
-        ManchetesTextos.Jogadores.SelectMany((t, m) => t.Select(modelo => new object[] { m, modelo }));
+        ManchetesTextos.Jogadores.SelectMany((t, m) => t.SelectMany(modelo => Trios().Select(trio => new object[] { m, modelo, string.Join(" ", trio) })));
+
+    [Theory]
+    [MemberData(nameof(ModelosTime))]
+    public void A_team_headline_names_the_team_once_with_its_article_inside_the_sentence(int minigame, string modelo, string time)
+    {
+        var manchete = Jornal.MancheteTime(modelo, time);
+
+        Assert.DoesNotContain("NONONO", manchete);
+        Assert.DoesNotContain("  ", manchete);
+        int at = manchete.IndexOf(time, StringComparison.Ordinal);
+        Assert.True(at >= 0 && manchete.IndexOf(time, at + 1, StringComparison.Ordinal) < 0, manchete);
+        // Headline style drops the article only where the name opens the sentence: "o TIME AZUL" everywhere else.
+        if (at > 0) Assert.True(manchete[..at].EndsWith(" o ", StringComparison.Ordinal), $"{(Enuns.MiniGame)minigame}: {manchete}");
+    }
 
     [Theory]
     [MemberData(nameof(ModelosJogadores))]
-    public void A_player_headline_lists_the_three_names_with_one_comma_after_the_captain(int minigame, string modelo)
+    public void A_player_headline_lists_the_three_names_with_one_comma_after_the_captain(int minigame, string modelo, string nomes)
     {
-        var manchete = Jornal.MancheteJogadores(modelo, Trio);
+        var trio = nomes.Split(' ');
+        var manchete = Jornal.MancheteJogadores(modelo, trio);
 
         Assert.DoesNotContain("NONONO", manchete);
         Assert.Equal(manchete.TrimEnd(), manchete);
         Assert.DoesNotContain("  ", manchete);
-        int a = manchete.IndexOf("TUQUIM", StringComparison.Ordinal), b = manchete.IndexOf("BELOTA", StringComparison.Ordinal),
-            c = manchete.IndexOf("GADELO", StringComparison.Ordinal);
-        Assert.True(a >= 0 && a < b && b < c, $"{(Enuns.MiniGame)minigame}: {manchete}");
-        Assert.Contains("TUQUIM, ", manchete);
-        Assert.DoesNotContain("TUQUIM,,", manchete);
-        Assert.DoesNotContain("BELOTA,", manchete);
-        Assert.DoesNotContain("GADELO,", manchete);
+        Assert.Contains($"{trio[0]}, {trio[1]} e {trio[2]} ", manchete);
+        Assert.Single(manchete.Split(trio[0] + ",")[1..]);
+        Assert.DoesNotContain(trio[1] + ",", manchete);
+        Assert.DoesNotContain(trio[2] + ",", manchete);
         Assert.Equal(modelo.Split(' ').Length, manchete.Split(' ').Length);
+        Assert.True(char.IsUpper(manchete[0]), $"{(Enuns.MiniGame)minigame}: {manchete}");
     }
 
     [Fact]

@@ -7,45 +7,47 @@ namespace Vortelim.Game.Content;
 public static class ManchetesTextos
 {
     /// <summary>
-    /// Team headlines: "NONONONONONONO" occurs exactly once and is replaced by the team's name ("TIME AZUL"),
-    /// so the sentence treats it as a masculine singular noun ("o TIME AZUL").
+    /// Team headlines: "NONONONONONONO" occurs exactly once and is replaced by the team's name ("TIME AZUL"), a
+    /// masculine singular noun: headline style leaves out its article only where it opens the sentence ("o TIME AZUL"
+    /// everywhere else). The headline is about a minigame the team won, also by walk-over, so a template praises the
+    /// win and the minigame's world, never a feat of play that may not have happened ("every donut", "never missed").
     /// </summary>
     public static readonly string[][] Time =
     [
         // Donuts Race
         [
-            "NONONONONONONO voa pelo espaço, come todos os donuts e vence a Donuts Race com muito estilo!",
-            "Com uma nave veloz, NONONONONONONO devora donuts sem parar e conquista a Donuts Race.",
-            "NONONONONONONO troca de pista na hora certa e leva o troféu da Donuts Race!",
-            "Nenhum donut escapa: NONONONONONONO faz a festa na Donuts Race e é o campeão do Torneio!",
+            "NONONONONONONO brilha na Donuts Race e faz a festa no espaço!",
+            "Na corrida de naves mais gostosa do espaço, o NONONONONONONO conquista a Donuts Race!",
+            "Donuts para todo lado: o NONONONONONONO é o grande campeão da Donuts Race!",
+            "Festa no espaço: a Donuts Race tem um campeão, e ele é o NONONONONONONO!",
         ],
         // Baskelua
         [
             "NONONONONONONO brilha no Baskelua com cestas incríveis e garante a vitória no Torneio.",
-            "Cesta atrás de cesta, NONONONONONONO domina o Baskelua e sai de quadra com o troféu!",
-            "Arremessos certeiros levam NONONONONONONO ao lugar mais alto do pódio no Baskelua.",
-            "Mesmo com a cesta mudando de lugar, NONONONONONONO não erra e vence o Baskelua!",
+            "Na quadra do Baskelua, o NONONONONONONO é o grande campeão do torneio!",
+            "O Baskelua leva o NONONONONONONO ao lugar mais alto do pódio!",
+            "Com a cesta mudando de lugar, o desafio é grande, mas o NONONONONONONO vence o Baskelua!",
         ],
         // Caça-Robô
         [
-            "NONONONONONONO mira com o estilingue, derruba robôs sem parar e vence o Caça-Robô!",
-            "Nenhum robô escapa: NONONONONONONO é o grande campeão do Caça-Robô.",
-            "Com pontaria de mestre, NONONONONONONO acerta robô atrás de robô e leva a taça do Caça-Robô.",
-            "Os robôs que se cuidem: NONONONONONONO vence o Caça-Robô com uma pontaria de dar inveja!",
+            "NONONONONONONO vence o Caça-Robô e deixa os robôs de boca aberta!",
+            "Os robôs que se cuidem: o NONONONONONONO é o grande campeão do Caça-Robô!",
+            "De estilingue na mão, o NONONONONONONO leva a taça do Caça-Robô.",
+            "Nem os robôs mais espertos seguram o NONONONONONONO, que vence o Caça-Robô!",
         ],
         // Pula-Laser
         [
-            "NONONONONONONO pula, se abaixa, escapa de todos os lasers e vence o Pula-Laser!",
-            "Ágil como um gato, NONONONONONONO salta sobre o laser e leva o troféu do Pula-Laser.",
-            "Nem o laser mais rápido alcança NONONONONONONO, o grande campeão do Pula-Laser!",
-            "Com saltos perfeitos, NONONONONONONO faz história no Pula-Laser e conquista o Torneio.",
+            "NONONONONONONO brilha no Pula-Laser e conquista o torneio!",
+            "Ágil como um gato, o NONONONONONONO leva o troféu do Pula-Laser.",
+            "Nem o laser mais rápido alcança o NONONONONONONO, o grande campeão do Pula-Laser!",
+            "Com saltos de campeão, o NONONONONONONO faz história no Pula-Laser e conquista o torneio.",
         ],
         // Kung Xiga
         [
-            "NONONONONONONO defende todas as bexigas com o escudo e vence o Kung Xiga!",
-            "Bexigas estouram para todo lado, e NONONONONONONO é o grande campeão do Kung Xiga!",
-            "Com reflexos de ninja, NONONONONONONO não deixa nenhuma bexiga passar e vence o Kung Xiga.",
-            "Escudo para a esquerda, escudo para a direita: NONONONONONONO brilha no Kung Xiga e leva o troféu!",
+            "NONONONONONONO estoura as bexigas com o escudo e vence o Kung Xiga!",
+            "Bexigas estouram para todo lado, e o NONONONONONONO é o grande campeão do Kung Xiga!",
+            "Com reflexos de ninja, o NONONONONONONO vence o Kung Xiga e leva o troféu.",
+            "Escudo para a esquerda, escudo para a direita: o NONONONONONONO brilha no Kung Xiga!",
         ],
     ];
 
@@ -59,33 +61,33 @@ public static class ManchetesTextos
     [
         // Donuts Race
         [
-            "Na Donuts Race, NONONO, NONONO e NONONO pilotam como craques e não deixam escapar nenhum donut!",
-            "NONONO, NONONO e NONONO comem donuts pelo espaço afora e vencem a Donuts Race.",
-            "Que trio guloso: NONONO, NONONO e NONONO conquistam a Donuts Race de barriga cheia!",
+            "Na Donuts Race, NONONO, NONONO e NONONO pilotam como craques e levam o troféu!",
+            "NONONO, NONONO e NONONO fazem a festa no espaço e vencem a Donuts Race.",
+            "Que trio animado: NONONO, NONONO e NONONO conquistam a Donuts Race!",
         ],
         // Baskelua
         [
             "Com muito esforço e na base da raça, NONONO, NONONO e NONONO conquistam o Torneio.",
-            "Cesta, cesta e mais cesta: NONONO, NONONO e NONONO são os campeões do Baskelua!",
-            "NONONO, NONONO e NONONO arremessam com precisão e levantam o troféu do Baskelua.",
+            "Festa na quadra: NONONO, NONONO e NONONO são os campeões do Baskelua!",
+            "NONONO, NONONO e NONONO levantam o troféu do Baskelua e comemoram juntos!",
         ],
         // Caça-Robô
         [
-            "NONONO, NONONO e NONONO caçam robôs com o estilingue e vencem o Caça-Robô!",
-            "Pontaria de campeão: NONONO, NONONO e NONONO não deixam nenhum robô de pé no Caça-Robô.",
-            "No Caça-Robô, NONONO, NONONO e NONONO acertam robô atrás de robô e levam a taça.",
+            "NONONO, NONONO e NONONO são os melhores caçadores de robôs e vencem o Caça-Robô!",
+            "Pontaria de campeão: NONONO, NONONO e NONONO levam a taça do Caça-Robô!",
+            "No Caça-Robô, NONONO, NONONO e NONONO mostram quem manda e conquistam o torneio.",
         ],
         // Pula-Laser
         [
-            "No Pula-Laser, NONONO, NONONO e NONONON pulam tão alto que o laser nem chega perto!",
-            "Pulando e se abaixando na hora certa, NONONO, NONONO e NONONO vencem o Pula-Laser.",
-            "NONONO, NONONO e NONONO escapam de todos os lasers e são os campeões do Pula-Laser!",
+            "No Pula-Laser, NONONO, NONONO e NONONON pulam de alegria com a vitória!",
+            "Com muita agilidade, NONONO, NONONO e NONONO vencem o Pula-Laser e levam o troféu.",
+            "NONONO, NONONO e NONONO são os campeões do Pula-Laser e fazem a festa!",
         ],
         // Kung Xiga
         [
-            "NONONON, NONONO e NONONO defendem todas as bexigas e vencem o Kung Xiga!",
+            "NONONON, NONONO e NONONO estouram as bexigas com o escudo e vencem o Kung Xiga!",
             "Com escudos sempre prontos, NONONO, NONONO e NONONO são os mestres do Kung Xiga.",
-            "Bexigas voam de todos os lados, mas NONONO, NONONO e NONONO defendem tudo no Kung Xiga!",
+            "Bexigas voam de todos os lados, mas NONONO, NONONO e NONONO vencem o Kung Xiga!",
         ],
     ];
 }

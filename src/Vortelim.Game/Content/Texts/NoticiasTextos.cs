@@ -9,7 +9,7 @@ public static class NoticiasTextos
     public static readonly string[] Todas =
     [
         // IOC, Athens 1896: the first Games of the IOC that Pierre de Coubertin founded in 1894 to revive them.
-        "Os primeiros Jogos Olímpicos da era moderna aconteceram em Atenas, na Grécia, em 1896, por iniciativa do francês Pierre de Coubertin.",
+        "Os primeiros Jogos Olímpicos da era moderna aconteceram em Atenas, na Grécia, em 1896, graças à ideia do francês Pierre de Coubertin.",
 
         // IOC, "Ancient Olympic Games": first recorded Games at Olympia, 776 BC.
         "Os Jogos Olímpicos da Antiguidade começaram em Olímpia, na Grécia, no ano 776 antes de Cristo, segundo a tradição.",
@@ -21,7 +21,7 @@ public static class NoticiasTextos
         "Os cinco anéis olímpicos, nas cores azul, amarelo, preto, verde e vermelho, representam a união dos cinco continentes.",
 
         // IOC Session, 20 July 2021: the motto became "Citius, Altius, Fortius - Communiter".
-        "O lema olímpico é \"Mais rápido, mais alto, mais forte\". Em 2021, ele ganhou mais uma palavra no final: \"juntos\".",
+        "O lema olímpico era “Mais rápido, mais alto, mais forte”. Em 2021, ganhou mais uma palavra: “juntos”.",
 
         // IOC, "The Olympic flame": lit at Olympia by the sun's rays in a parabolic mirror, then carried by the torch relay.
         "A chama olímpica é acesa em Olímpia, na Grécia, com os raios do Sol concentrados por um espelho curvo, e depois viaja até a cidade dos Jogos.",
@@ -33,8 +33,8 @@ public static class NoticiasTextos
         // between sources, so none is given).
         "Os primeiros Jogos Paralímpicos foram realizados em 1960, em Roma, na Itália, logo depois dos Jogos Olímpicos na mesma cidade.",
 
-        // IPC, "The Paralympic symbol": three Agitos (Latin "I move") in red, blue and green.
-        "O símbolo paralímpico se chama Agitos, palavra do latim que quer dizer \"eu me movo\". Ele tem três formas: vermelha, azul e verde.",
+        // IPC, "The Paralympic symbol": three agitos (Latin "I move") in red, blue and green.
+        "O símbolo paralímpico tem três agitos, um vermelho, um azul e um verde; em latim, agito quer dizer “eu me movo”.",
 
         // IOC, Paris 1900: first Games with women; Charlotte Cooper (tennis) the first woman to win an individual event.
         "Em Paris, em 1900, as mulheres disputaram os Jogos Olímpicos pela primeira vez, e a tenista britânica Charlotte Cooper foi a primeira campeã de uma prova individual.",
@@ -45,11 +45,11 @@ public static class NoticiasTextos
         // IOC, Rio 2016: the first Olympic Games held in South America.
         "Os Jogos Olímpicos do Rio de Janeiro, em 2016, foram os primeiros realizados na América do Sul.",
 
-        // IOC results, Tokyo 2020, skateboarding women's street: Rayssa Leal (born 4 January 2008) silver.
-        "O skate estreou nos Jogos Olímpicos em Tóquio 2020, e a brasileira Rayssa Leal, a Fadinha, ganhou a prata com apenas 13 anos.",
+        // IOC results, Tokyo 2020 (held in July 2021), skateboarding women's street: Rayssa Leal (born 4 January 2008) silver.
+        "O skate estreou nos Jogos Olímpicos em Tóquio 2020 (os Jogos foram em 2021), e a brasileira Rayssa Leal, a Fadinha, ganhou a prata com apenas 13 anos.",
 
         // IOC results, Tokyo 2020, surfing men's shortboard: Ítalo Ferreira gold in the sport's first Olympic final.
-        "O surfe estreou nos Jogos Olímpicos em Tóquio 2020, e o brasileiro Ítalo Ferreira ganhou a primeira medalha de ouro do surfe masculino.",
+        "O surfe estreou nos Jogos Olímpicos em Tóquio 2020 (os Jogos foram em 2021), e o brasileiro Ítalo Ferreira ganhou o primeiro ouro do surfe masculino.",
 
         // World Athletics, Berlin World Championships, 16 August 2009: 100 m in 9.58 s, world record.
         "Em 2009, no Mundial de Atletismo de Berlim, o jamaicano Usain Bolt correu os 100 metros em 9,58 segundos e bateu o recorde mundial.",
@@ -64,31 +64,31 @@ public static class NoticiasTextos
         "Em 1976, nos Jogos de Montreal, a romena Nadia Comaneci, de 14 anos, foi a primeira ginasta a receber nota 10 em uma Olimpíada.",
 
         // IOC results, Berlin 1936: Jesse Owens won the 100 m, 200 m, long jump and 4 x 100 m relay.
-        "Nos Jogos de Berlim, em 1936, o americano Jesse Owens ganhou quatro ouros: 100 metros, 200 metros, salto em distância e revezamento 4 x 100 metros.",
+        "Nos Jogos de Berlim, em 1936, o americano Jesse Owens ganhou quatro ouros: 100 metros, 200 metros, salto em distância e revezamento 4 × 100 metros.",
 
         // World Athletics records: Beamon 8.90 m on 18 October 1968, beaten by Mike Powell's 8.95 m on 30 August 1991.
         "Nos Jogos da Cidade do México, em 1968, Bob Beamon saltou 8,90 metros no salto em distância, um recorde mundial que durou quase 23 anos.",
 
         // World Athletics: 42.195 km, the course of the London 1908 Games, made the standard distance in 1921.
-        "A maratona tem 42,195 quilômetros: é a distância da prova dos Jogos de Londres, em 1908, que virou a medida oficial em 1921.",
+        "A maratona tem 42,195 quilômetros. Essa distância foi corrida nos Jogos de Londres, em 1908, e virou a medida oficial em 1921.",
 
         // IPC results: Daniel Dias, 27 medals (14 gold, 7 silver, 6 bronze) at Beijing 2008, London 2012, Rio 2016, Tokyo 2020.
         "O nadador Daniel Dias ganhou 27 medalhas paralímpicas, 14 delas de ouro, de Pequim 2008 a Tóquio 2020, e é o maior medalhista paralímpico do Brasil.",
 
         // IBSA goalball rules: players with a visual impairment, a ball with bells inside, eyeshades for every player.
-        "O goalball é um esporte paralímpico para atletas com deficiência visual: a bola tem guizos dentro, e todos jogam com vendas nos olhos.",
+        "O goalball é um esporte paralímpico para atletas com deficiência visual: a bola tem guizos (sininhos) dentro, e todos jogam com vendas nos olhos.",
 
         // IPC results, blind football (in the Games since 2004): Brazil gold in 2004, 2008, 2012, 2016 and 2020.
-        "No futebol de cegos, a bola faz barulho para ser ouvida. O Brasil ganhou o ouro nas cinco primeiras Paralimpíadas do esporte, de 2004 a 2020.",
+        "No futebol de cegos, a bola faz barulho para ser ouvida. O Brasil ganhou o ouro nas cinco primeiras Paralimpíadas do esporte, de Atenas 2004 a Tóquio 2020.",
 
-        // World Para Athletics rules: blind runners (class T11) run with a guide, joined by a tether held in the hand.
-        "No atletismo paralímpico, corredores cegos podem correr com um atleta-guia, e os dois ficam ligados por uma cordinha presa às mãos.",
+        // World Para Athletics rules: blind runners (class T11) run with a guide, both holding one tether.
+        "No atletismo paralímpico, corredores cegos correm com um atleta-guia, e os dois seguram juntos uma cordinha.",
 
         // FIFA: Pelé won the World Cup in 1958, 1962 and 1970, the only player with three titles.
         "Pelé é o único jogador de futebol que ganhou três Copas do Mundo: em 1958, 1962 e 1970, sempre com a seleção brasileira.",
 
-        // FIFA World Cup winners list up to Qatar 2022: Brazil 5, Germany and Italy 4.
-        "Até a Copa de 2022, nenhum país tinha mais títulos da Copa do Mundo de futebol masculino que o Brasil: foram cinco, em 1958, 1962, 1970, 1994 e 2002.",
+        // FIFA World Cup winners: Brazil reached five titles in 2002, before any other country (Germany and Italy have 4).
+        "O Brasil foi o primeiro país a ganhar cinco Copas do Mundo de futebol masculino: em 1958, 1962, 1970, 1994 e 2002.",
 
         // FIFA, Uruguay 1930: the first World Cup, won by the hosts.
         "A primeira Copa do Mundo de futebol foi disputada em 1930, no Uruguai, e a seleção da casa foi a campeã.",
@@ -97,7 +97,7 @@ public static class NoticiasTextos
         "A brasileira Marta foi eleita seis vezes a melhor jogadora de futebol do mundo pela FIFA, mais do que qualquer outra mulher.",
 
         // COB, Antwerp 1920: Guilherme Paraense won Brazil's first Olympic gold (shooting, military pistol).
-        "A primeira medalha de ouro olímpica do Brasil veio em 1920, nos Jogos da Antuérpia, com o atirador Guilherme Paraense, na prova de pistola.",
+        "A primeira medalha de ouro olímpica do Brasil veio em 1920, nos Jogos de Antuérpia, com Guilherme Paraense, no tiro esportivo.",
 
         // IOC results: Adhemar Ferreira da Silva, triple jump gold at Helsinki 1952 and Melbourne 1956.
         "O brasileiro Adhemar Ferreira da Silva ganhou o ouro no salto triplo em 1952 e em 1956 e foi o primeiro bicampeão olímpico do país.",
@@ -121,7 +121,7 @@ public static class NoticiasTextos
         "No basquete, a cesta fica a 3,05 metros do chão, e um arremesso feito de trás da linha dos três pontos vale três pontos.",
 
         // Volleyball Hall of Fame: William G. Morgan created the game in 1895 in Holyoke and called it "Mintonette".
-        "O vôlei foi criado em 1895 pelo americano William Morgan, professor de educação física, que no começo chamou o jogo de \"mintonette\".",
+        "O vôlei foi criado em 1895 pelo americano William Morgan, professor de educação física, que no começo chamou o jogo de “mintonette”.",
 
         // FIVB rules: six players per team on court; a match is won by the first team to win three sets.
         "No vôlei, cada time tem seis jogadores em quadra, e vence a partida o time que ganhar três sets primeiro.",
@@ -130,6 +130,6 @@ public static class NoticiasTextos
         "No futebol, cada time entra em campo com 11 jogadores, e o goleiro é o único que pode defender a bola com as mãos, dentro da sua área.",
 
         // FIDE Laws of Chess: an 8 x 8 board; each side has 8 pawns, 2 rooks, 2 knights, 2 bishops, a queen and a king.
-        "O tabuleiro de xadrez tem 64 casas, e cada jogador começa com 16 peças: oito peões, duas torres, dois cavalos, dois bispos, uma dama e um rei.",
+        "O tabuleiro de xadrez tem 64 casas, e cada jogador começa com 16 peças: oito peões, duas torres, dois cavalos, dois bispos, uma dama (a rainha) e um rei.",
     ];
 }

@@ -11,7 +11,8 @@ public static class TextosGerais
     public const string AvisoBoasVindas =
         "Olá, família! O Vortelim é um torneio de minijogos esportivos em que dois times se revezam no mesmo computador. " +
         "O jogo não coleta nenhum dado pessoal e não tem nada para comprar. " +
-        "O link para a nossa página na internet só abre depois de uma pergunta para adultos.";
+        // The last two words are bound, so that "adultos." never stands alone on the notice's last line.
+        "O link para a nossa página na internet só abre depois de uma pergunta para\u00A0adultos.";
 
     /// <summary>
     /// Profile of each character for the character cards; the words between square brackets are drawn in the
