@@ -25,7 +25,7 @@ public sealed class CenaParental : ISceneBuilder
 
         var titulo = Kit.Texto("Titulo", painel, "Pergunta para os adultos", 68, Kit.Centro, new Vector2(0, 320), new Vector2(1100, 90), Tinta);
         titulo.fontStyle = FontStyle.Bold;
-        Kit.Texto("Instrucao", painel, "Para abrir a nossa página na internet, toque no resultado da conta.", 34,
+        Kit.Texto("Instrucao", painel, "Para abrir a nossa página na internet, clique (ou toque) no resultado da conta.", 34,
             Kit.Centro, new Vector2(0, 240), new Vector2(1200, 60), Util.HexToColor("5A5A70"));
 
         // The question: x × y = [box].
@@ -54,7 +54,7 @@ public sealed class CenaParental : ISceneBuilder
         (gate.opcaoA, gate.opcaoB, gate.opcaoC, gate.opcaoD, gate.opcaoE) = (textos[0], textos[1], textos[2], textos[3], textos[4]);
         (gate.fundoA, gate.fundoB, gate.fundoC, gate.fundoD, gate.fundoE) = (fundos[0], fundos[1], fundos[2], fundos[3], fundos[4]);
 
-        Kit.Texto("Ajuda", painel, "Criança, peça ajuda a um adulto!", 36, Kit.Centro, new Vector2(0, -340), new Vector2(1100, 60), Util.HexToColor("7A5AC8"));
+        Kit.Texto("Ajuda", painel, "Peça ajuda a um adulto!", 36, Kit.Centro, new Vector2(0, -340), new Vector2(1100, 60), Util.HexToColor("7A5AC8"));
 
         var fechar = Kit.Imagem("btn_fechar", painel, "btn_fechar", Kit.Centro, new Vector2(610, 400), new Vector2(140, 140), raycast: true);
         fechar.gameObject.AddComponent<BotaoFechaPopup>();
