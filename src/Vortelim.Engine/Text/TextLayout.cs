@@ -47,12 +47,17 @@ public static class TextLayout
     /// <summary>Bumped when the metrics change, so cached layouts are redone.</summary>
     public static int Generation { get; private set; }
 
-    /// <summary>Lays out into <paramref name="glyphs"/>; returns the size of the laid-out block.</summary>
+    /// <summary>Lays out into <paramref name="glyphs"/> with the metrics every Text uses; returns the size of the
+    /// laid-out block.</summary>
     public static Vector2 Layout(List<TextRun> runs, float fontSize, float lineSpacing, float width, float height, TextAnchor align,
-        HorizontalWrapMode wrap, List<PlacedGlyph> glyphs)
+        HorizontalWrapMode wrap, List<PlacedGlyph> glyphs) =>
+        Layout(runs, fontSize, lineSpacing, width, height, align, wrap, glyphs, measurer);
+
+    /// <summary>The same with the metrics of <paramref name="m"/> (a font measured away from the window, say).</summary>
+    public static Vector2 Layout(List<TextRun> runs, float fontSize, float lineSpacing, float width, float height, TextAnchor align,
+        HorizontalWrapMode wrap, List<PlacedGlyph> glyphs, ITextMeasurer m)
     {
         glyphs.Clear();
-        var m = measurer;
         float lh = m.LineHeight(fontSize) * (lineSpacing <= 0 ? 1 : lineSpacing);
         bool doWrap = wrap == HorizontalWrapMode.Wrap && width > 0;
         float x = 0, y = 0;

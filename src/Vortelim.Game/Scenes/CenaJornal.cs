@@ -155,12 +155,13 @@ public sealed class CenaJornal : ISceneBuilder
     {
         float x = lado * 300;
         // The longest facts run to six lines: the box reaches down into the page's bottom margin so that they stay
-        // inside its inner frame, clear of the darker band at its foot.
+        // inside its inner frame, clear of the darker band at its foot. The text keeps a margin inside the frame on
+        // every side (the frame line is about 37 units in from the box's sides), so it never touches it.
         Kit.Imagem("Caixa", t, "painel", Kit.Centro, new Vector2(x, -200), new Vector2(580, 450), CaixaNota);
         var titulo = Kit.Texto("TituloNota", t, "VOCÊ SABIA?", 38, Kit.Centro, new Vector2(x, -40), new Vector2(520, 56), Tinta);
         titulo.fontStyle = FontStyle.Bold;
         Kit.Imagem("Estrela", t, "estrela", Kit.Centro, new Vector2(x - 230, -40), new Vector2(56, 56));
-        return Kit.Texto("Noticia", t, "", 30, Kit.Centro, new Vector2(x, -200), new Vector2(500, 250), Tinta, TextAnchor.MiddleCenter);
+        return Kit.Texto("Noticia", t, "", 30, Kit.Centro, new Vector2(x, -192), new Vector2(440, 230), Tinta, TextAnchor.MiddleCenter);
     }
 
     // ---- Around the page ----

@@ -25,8 +25,9 @@ public sealed class CenaParental : ISceneBuilder
 
         var titulo = Kit.Texto("Titulo", painel, "Pergunta para os adultos", 68, Kit.Centro, new Vector2(0, 320), new Vector2(1100, 90), Tinta);
         titulo.fontStyle = FontStyle.Bold;
-        Kit.Texto("Instrucao", painel, "Para abrir a nossa página na internet, clique (ou toque) no resultado da conta.", 34,
-            Kit.Centro, new Vector2(0, 240), new Vector2(1200, 60), Util.HexToColor("5A5A70"));
+        // Two lines, broken where the sentence pauses.
+        Kit.Texto("Instrucao", painel, "Para abrir a nossa página na internet,\nclique (ou toque) no resultado da conta.", 34,
+            Kit.Centro, new Vector2(0, 228), new Vector2(1200, 90), Util.HexToColor("5A5A70"));
 
         // The question: x × y = [box].
         var conta = Kit.Obj("Conta", painel).transform;

@@ -4,9 +4,10 @@ namespace Vortelim.Game;
 
 /// <summary>
 /// How the front page sets its texts: a team's name stays whole ("TIME VERMELHO"), and so do a number and the word
-/// after it ("13 anos", "9,58 segundos", "4 × 100 metros"), by turning the blank between them into a non-breaking
-/// one. The archive keeps the plain text with ordinary blanks; the page sets it each time it shows it, so editions
-/// stored before are set the same way.
+/// after it ("13 anos", "9,58 segundos", "4 × 100 metros"), the name of a Games ("Tóquio 2020"), and a short last
+/// word with the one before it (no word alone on the last line), by turning the blank between them into a
+/// non-breaking one. The archive keeps the plain text with ordinary blanks; the page sets it each time it shows it,
+/// so editions stored before are set the same way.
 /// </summary>
 public static class Diagramacao
 {
@@ -24,8 +25,18 @@ public static class Diagramacao
             var depois = PalavraDepois(texto, i);
             if (Amarra(antes, depois)) sb[i] = TextLayout.NoBreakSpace;
         }
+        // The last word keeps company, unless it is already bound to others (binding more would make a group
+        // longer than a line may hold) or too long to share a short last line.
+        int ultimo = -1;
+        for (int i = sb.Length - 1; i >= 0 && ultimo < 0; i--)
+            if (sb[i] == ' ') ultimo = i;
+            else if (sb[i] == TextLayout.NoBreakSpace) break;
+        if (ultimo > 0 && sb.Length - ultimo - 1 <= MaxViuva) sb[ultimo] = TextLayout.NoBreakSpace;
         return sb.ToString();
     }
+
+    /// <summary>The longest last word that is bound to the word before it.</summary>
+    const int MaxViuva = 14;
 
     /// <summary>The plain text of a set one: what the archive keeps.</summary>
     public static string Simples(string texto) => texto?.Replace(TextLayout.NoBreakSpace, ' ') ?? "";
@@ -37,7 +48,26 @@ public static class Diagramacao
             foreach (var cor in Cores)
                 if (depois.StartsWith(cor, StringComparison.Ordinal)) return true;
         // A number keeps the word it counts or measures; "×" keeps both of its factors.
-        return Numero(antes) || antes.SequenceEqual("×") || depois.SequenceEqual("×");
+        if (Numero(antes) || antes.SequenceEqual("×") || depois.SequenceEqual("×")) return true;
+        // A city keeps the year of its Games.
+        return char.IsUpper(antes[0]) && Letras(antes) && Ano(depois);
+    }
+
+    static bool Letras(ReadOnlySpan<char> palavra)
+    {
+        foreach (var c in palavra)
+            if (!char.IsLetter(c)) return false;
+        return true;
+    }
+
+    /// <summary>Four digits, perhaps with the punctuation that ends a clause ("2020", "2020,", "2012.").</summary>
+    static bool Ano(ReadOnlySpan<char> palavra)
+    {
+        if (palavra.Length == 5 && ",.;:!)".Contains(palavra[4])) palavra = palavra[..4];
+        if (palavra.Length != 4) return false;
+        foreach (var c in palavra)
+            if (!char.IsAsciiDigit(c)) return false;
+        return true;
     }
 
     /// <summary>Digits with at most decimal separators between them ("13", "9,58", "42,195"), nothing attached.</summary>

@@ -114,7 +114,7 @@ public class JornalManagerTests : IDisposable
         mundo.Gm.IniciaGaleria();
     }
 
-    string Manchete() => mundo.PaginaAtiva().manchete.text;
+    string Manchete() => Diagramacao.Simples(mundo.PaginaAtiva().manchete.text);
 
     (string, string) Contador()
     {
@@ -143,7 +143,7 @@ public class JornalManagerTests : IDisposable
         Host.RunUntil(() => jm.isJornalLoaded, 2, "the previous page");
         Assert.Equal(("3", "3"), Contador());
         Assert.Equal("Terceira", Manchete());
-        Assert.Equal("Nota Terceira", mundo.PaginaAtiva().noticias.text);
+        Assert.Equal("Nota Terceira", Diagramacao.Simples(mundo.PaginaAtiva().noticias.text));
     }
 
     [Fact]
