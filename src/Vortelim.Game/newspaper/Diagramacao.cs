@@ -25,13 +25,16 @@ public static class Diagramacao
             var depois = PalavraDepois(texto, i);
             if (Amarra(antes, depois)) sb[i] = TextLayout.NoBreakSpace;
         }
-        // The last word keeps company, unless it is already bound to others (binding more would make a group
-        // longer than a line may hold) or too long to share a short last line.
-        int ultimo = -1;
-        for (int i = sb.Length - 1; i >= 0 && ultimo < 0; i--)
-            if (sb[i] == ' ') ultimo = i;
-            else if (sb[i] == TextLayout.NoBreakSpace) break;
-        if (ultimo > 0 && sb.Length - ultimo - 1 <= MaxViuva) sb[ultimo] = TextLayout.NoBreakSpace;
+        // The last word keeps company, unless it or the word before is already bound to others (a longer group
+        // could outgrow a line and break inside itself) or it is too long to share a short last line.
+        int ultimo = sb.Length - 1;
+        while (ultimo >= 0 && !Branco(sb[ultimo])) ultimo--;
+        if (ultimo > 0 && sb[ultimo] == ' ' && sb.Length - ultimo - 1 <= MaxViuva)
+        {
+            int antes = ultimo - 1;
+            while (antes >= 0 && !Branco(sb[antes])) antes--;
+            if (antes < 0 || sb[antes] == ' ') sb[ultimo] = TextLayout.NoBreakSpace;
+        }
         return sb.ToString();
     }
 
