@@ -138,15 +138,23 @@ public class DataBaseTests : IDisposable
         Settings.SetInt(V + "key_manchete1", 7);
         Settings.SetFloat(V + "key_id_trofeu1", 1.5f);
 
-        Assert.Equal(0, DataBase.GetEdicaoAtual());
+        // The counter cannot be read, but edition 1 is there: the counter is repaired to it, not started over.
+        Assert.Equal(1, DataBase.GetEdicaoAtual());
         Assert.False(DataBase.GetAudioState());
         Assert.Equal(2, DataBase.GetTipoJornal(1));
         Assert.Equal("", DataBase.GetMancheteJornal(1));
         Assert.Equal(0, DataBase.GetTrofeu(1));
         Assert.Equal(4, Log.History.Count(l => l.StartsWith("[warning]") && l.Contains(V)));
 
-        DataBase.EdicaoPublicada();                              // a bad counter starts over, it does not crash
-        Assert.Equal(1, DataBase.GetEdicaoAtual());
+        DataBase.EdicaoPublicada();                              // a new number: edition 1 is never written over
+        DataBase.SetTipoJornal(1);
+        DataBase.SetMancheteJornal("Nova");
+        Assert.Equal(2, DataBase.GetEdicaoAtual());
+        Assert.Equal("2", Settings.GetString(V + "key_tipo_jornal1"));
+        Assert.Equal(7, Settings.GetInt(V + "key_manchete1"));
+        Assert.Equal(1.5f, Settings.GetFloat(V + "key_id_trofeu1"));
+        Assert.Equal("Nova", DataBase.GetMancheteJornal(2));
+        Assert.Equal(4, Log.History.Count(l => l.StartsWith("[warning]") && l.Contains(V)));   // repaired once
     }
 
     [Fact]
