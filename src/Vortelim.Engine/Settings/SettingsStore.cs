@@ -382,50 +382,50 @@ public sealed class SettingsStore : IDisposable
 
     bool WriteFile(ImmutableSortedDictionary<string, SettingValue> snapshot)
     {
-        try
-        {
-            buffer.ResetWrittenCount();
-            SettingsFile.Write(buffer, snapshot);
-            Directory.CreateDirectory(folder);
-            ReplaceWithBuffer(FilePath);
-
-            if (failureReported)
-            {
-                failureReported = false;
-                Log.Info($"settings: saving to {FilePath} works again");
-            }
-        }
-        catch (Exception e)
-        {
-            // Never let the writer die: play goes on with the settings in memory, and the next change tries again.
-            try { File.Delete(tempPath); } catch (Exception) { }
-            if (!failureReported)
-            {
-                failureReported = true;
-                Log.Warning($"settings will not be kept: could not save {FilePath} ({e.GetType().Name}: {e.Message}); the game goes on with the settings in memory and will keep trying");
-            }
+        if (!TrySave(snapshot, FilePath, ref failureReported,
+                $"settings: saving to {FilePath} works again",
+                "settings will not be kept: could not save {0} ({1}); the game goes on with the settings in memory and will keep trying"))
             return false;
-        }
 
         // The save is on disk; the backup follows with the same bytes. Written after the main file, never before: a
         // kill in between leaves the newest state in the main file and the one before in the backup.
+        TrySave(null, backupPath, ref backupFailureReported,
+            $"settings: the backup {backupPath} is written again",
+            "settings: saved the settings, but could not write their backup {0} ({1}); trying again at the next save");
+        return true;
+    }
+
+    /// <summary>
+    /// Writes <paramref name="snapshot"/> (null: the bytes already in the buffer) as <paramref name="path"/>. Never
+    /// throws, so the writer never dies: a failure is logged once with <paramref name="failure"/> (the path, then
+    /// the error) until a later attempt works, which is logged with <paramref name="recovered"/>.
+    /// </summary>
+    bool TrySave(ImmutableSortedDictionary<string, SettingValue> snapshot, string path, ref bool failing, string recovered, string failure)
+    {
         try
         {
-            ReplaceWithBuffer(backupPath);
-            if (backupFailureReported)
+            if (snapshot != null)
             {
-                backupFailureReported = false;
-                Log.Info($"settings: the backup {backupPath} is written again");
+                buffer.ResetWrittenCount();
+                SettingsFile.Write(buffer, snapshot);
             }
+            Directory.CreateDirectory(folder);
+            ReplaceWithBuffer(path);
         }
         catch (Exception e)
         {
             try { File.Delete(tempPath); } catch (Exception) { }
-            if (!backupFailureReported)
+            if (!failing)
             {
-                backupFailureReported = true;
-                Log.Warning($"settings: saved {FilePath}, but could not write its backup {backupPath} ({e.GetType().Name}: {e.Message}); trying again at the next save");
+                failing = true;
+                Log.Warning(string.Format(CultureInfo.InvariantCulture, failure, path, $"{e.GetType().Name}: {e.Message}"));
             }
+            return false;
+        }
+        if (failing)
+        {
+            failing = false;
+            Log.Info(recovered);
         }
         return true;
     }
