@@ -68,21 +68,33 @@ public static class DataBase
 
     // ---- Writers of the current edition ----
 
-    public static void SetDataJornal(string data) => Grava(key_data + E(GetEdicaoAtual()), data);
-    public static void SetVencedor(string cor) => Grava(key_vencedor + E(GetEdicaoAtual()), cor);
-    public static void SetPerdedor(string cor) => Grava(key_perdedor + E(GetEdicaoAtual()), cor);
-    public static void SetVitoriasVencedor(int vitorias) => Grava(ChaveVitoriasVencedor(GetEdicaoAtual()), vitorias);
-    public static void SetVitoriasPerdedor(int vitorias) => Grava(ChaveVitoriasPerdedor(GetEdicaoAtual()), vitorias);
-    public static void SetMancheteJornal(string manchete) => Grava(key_manchete + E(GetEdicaoAtual()), manchete);
-    public static void SetTipoJornal(int tipoJornal) => Grava(key_tipo_jornal + E(GetEdicaoAtual()), tipoJornal);
-    public static void SetTrofeu(int idTrofeu) => Grava(key_id_trofeu + E(GetEdicaoAtual()), idTrofeu);
-    public static void SetNoticiaJornal(string noticia) => Grava(key_noticia + E(GetEdicaoAtual()), noticia);
+    public static void SetDataJornal(string data) => Grava(key_data + E(EdicaoEmEscrita()), data);
+    public static void SetVencedor(string cor) => Grava(key_vencedor + E(EdicaoEmEscrita()), cor);
+    public static void SetPerdedor(string cor) => Grava(key_perdedor + E(EdicaoEmEscrita()), cor);
+    public static void SetVitoriasVencedor(int vitorias) => Grava(ChaveVitoriasVencedor(EdicaoEmEscrita()), vitorias);
+    public static void SetVitoriasPerdedor(int vitorias) => Grava(ChaveVitoriasPerdedor(EdicaoEmEscrita()), vitorias);
+    public static void SetMancheteJornal(string manchete) => Grava(key_manchete + E(EdicaoEmEscrita()), manchete);
+    public static void SetTipoJornal(int tipoJornal) => Grava(key_tipo_jornal + E(EdicaoEmEscrita()), tipoJornal);
+    public static void SetTrofeu(int idTrofeu) => Grava(key_id_trofeu + E(EdicaoEmEscrita()), idTrofeu);
+    public static void SetNoticiaJornal(string noticia) => Grava(key_noticia + E(EdicaoEmEscrita()), noticia);
 
     /// <summary>The player shown at head position <paramref name="posicao"/> (0, 1 or 2) of the current edition.</summary>
     public static void SetJodores(int posicao, string nome)
     {
-        var chave = ChaveJogador(posicao, GetEdicaoAtual());
+        var chave = ChaveJogador(posicao, EdicaoEmEscrita());
         if (chave != null) Grava(chave, nome);
+    }
+
+    /// <summary>
+    /// The current edition for the writers: the counter as <see cref="EdicaoPublicada"/> left it, above every stored
+    /// edition. Reading it back costs nothing, where checking it against the whole archive costs a look at every key,
+    /// ten times per page; a counter that is not a plain number from 0 up gets the full check.
+    /// </summary>
+    static int EdicaoEmEscrita()
+    {
+        var loja = Loja;
+        if (loja == null) return 0;
+        return TryLeInt(loja, key_id_jornal, out int contador) && contador >= 0 ? contador : GetEdicaoAtual();
     }
 
     // ---- Readers ----
@@ -151,9 +163,13 @@ public static class DataBase
     /// <summary>The edition a per-edition key belongs to, read back from the key's layout; 0 for any other key.</summary>
     static int EdicaoDaChave(string chave)
     {
+        // Every base is the version value, "key_" and a name whose first letter no other base shares: one letter
+        // tells which base a key can belong to before any longer comparison.
+        int letra = versao.Length + 4;
+        if (chave.Length <= letra) return 0;
         foreach (var base_ in chavesPorEdicao)
         {
-            if (!chave.StartsWith(base_, StringComparison.Ordinal)) continue;
+            if (chave[letra] != base_[letra] || !chave.StartsWith(base_, StringComparison.Ordinal)) continue;
             var resto = chave.AsSpan(base_.Length);
             int digitos = 0;
             while (digitos < resto.Length && char.IsAsciiDigit(resto[digitos])) digitos++;
