@@ -66,6 +66,18 @@ using (var rt = new Runtime(new RuntimeOptions { DataDir = dataDir, Seed = 1, Re
     Array.Sort(saveCosts);
     var size = new FileInfo(rt.Settings.FilePath).Length;
     Console.WriteLine($"frame that saves a {size / 1e6:0.0} MB store: median {saveCosts[100]:0.000} ms, max {saveCosts[^1]:0.000} ms on the frame thread");
+
+    // The writer's side of the same save: the whole store to disk, flushed, and renamed into place, with its backup.
+    var writeCosts = new double[20];
+    for (int i = 0; i < writeCosts.Length; i++)
+    {
+        rt.Settings.SetInt("counter", -i);
+        long t0 = Stopwatch.GetTimestamp();
+        rt.Settings.Flush();
+        writeCosts[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    }
+    Array.Sort(writeCosts);
+    Console.WriteLine($"the writer's save of that store: median {writeCosts[10]:0.0} ms, max {writeCosts[^1]:0.0} ms (off the frame thread)");
 }
 try { Directory.Delete(dataDir, true); } catch (Exception) { }
 

@@ -22,6 +22,13 @@ public static class Program
         if (cl.Version) { Console.WriteLine($"vortelim {Application.version}"); return 0; }
 
         var options = cl.ToRuntimeOptions();
+        // One game per data folder, settled before any window opens. (Later: bring the running window to the front.)
+        try { options.DataFolderLock = DataFolderLock.Acquire(options.DataDir ??= HostSetup.DefaultDataDir()); }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine($"vortelim: {e.Message}");
+            return 3;
+        }
         var game = new GameWithPlayer();
         if (cl.Headless) return RunHeadless(game, options, cl);
 

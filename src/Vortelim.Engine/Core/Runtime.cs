@@ -18,6 +18,8 @@ public sealed class RuntimeOptions
     public IRandomByteSource ByteSource;
     /// <summary>Extra settings of the executable, e.g. the publisher's address, readable by the game.</summary>
     public Dictionary<string, string> Values = new();
+    /// <summary>The data folder's lock when the executable took it before its window opened; the game started on that folder takes it over.</summary>
+    public DataFolderLock DataFolderLock;
 }
 
 /// <summary>

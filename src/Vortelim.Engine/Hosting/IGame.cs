@@ -57,8 +57,17 @@ public static class HostSetup
         return Path.Combine(home, "Pictures");
     }
 
-    /// <summary>Creates the runtime for a game: resets statics, opens the log file, registers scenes, requests the first scene.</summary>
+    /// <summary>Creates the runtime for a game: locks the data folder, resets statics, opens the log file, registers
+    /// scenes, requests the first scene. Throws <see cref="DataFolderInUseException"/> when another game holds the folder.</summary>
     public static Runtime CreateRuntime(IGame game, RuntimeOptions options, string firstScene = null)
+    {
+        // First of all: a second game on the folder must not touch the log or the statics of the one running there.
+        var folderLock = DataFolderLock.TakeOverOrAcquire(options);
+        try { return CreateRuntime(game, options, firstScene, folderLock); }
+        catch { folderLock.Dispose(); throw; }
+    }
+
+    static Runtime CreateRuntime(IGame game, RuntimeOptions options, string firstScene, DataFolderLock folderLock)
     {
         Log.Reset();
         options.DataDir ??= DefaultDataDir();
@@ -69,6 +78,7 @@ public static class HostSetup
         var catalog = new SceneCatalog();
         game.RegisterScenes(catalog);
         var rt = new Runtime(options, catalog);
+        rt.Settings.HoldUntilDisposed(folderLock);
         game.Started(rt);
         var first = firstScene ?? game.FirstScene;
         if (first != null) rt.LoadScene(first, LoadSceneMode.Single);

@@ -20,7 +20,10 @@ internal static class SettingsFile
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    static readonly JsonDocumentOptions readerOptions = new() { MaxDepth = 8 };
+    // No depth limit of the parser's own: it is not recursive, so a deep value costs only its bytes, and a value that
+    // is nested at all is not one of ours and is skipped below, whatever its depth. A limit here would instead set
+    // the whole file aside for one value a level too deep, while the level above it is merely skipped.
+    static readonly JsonDocumentOptions readerOptions = new() { MaxDepth = int.MaxValue };
 
     /// <summary>Writes <paramref name="values"/> into <paramref name="output"/>; runs on the writer thread.</summary>
     public static void Write(IBufferWriter<byte> output, ImmutableSortedDictionary<string, SettingValue> values)
@@ -56,7 +59,9 @@ internal static class SettingsFile
 
     /// <summary>
     /// Reads a whole file. Throws <see cref="FormatException"/> when the file is not a settings file at all
-    /// (garbage, truncated, empty); an entry that cannot be understood is left out and counted in <paramref name="skipped"/>.
+    /// (garbage, truncated, empty) or one of a format this build does not know (a newer game's: reading part of it and
+    /// saving it back as format 1 would lose what the newer game meant); an entry that cannot be understood is left
+    /// out and counted in <paramref name="skipped"/>.
     /// </summary>
     public static ImmutableSortedDictionary<string, SettingValue> Read(ReadOnlyMemory<byte> bytes, out int skipped)
     {
@@ -76,6 +81,10 @@ internal static class SettingsFile
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
                 throw new FormatException("the JSON has no \"values\" object");
+            if (!root.TryGetProperty("format", out var format))
+                throw new FormatException("the file names no format");
+            if (format.ValueKind != JsonValueKind.Number || !format.TryGetInt32(out int f) || f != Format)
+                throw new FormatException($"the file is of format {Shorten(format.GetRawText())}, which this game does not know");
 
             var result = ImmutableSortedDictionary.CreateBuilder<string, SettingValue>(StringComparer.Ordinal);
             foreach (var entry in values.EnumerateObject())
@@ -86,6 +95,8 @@ internal static class SettingsFile
             return result.ToImmutable();
         }
     }
+
+    static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";
 
     static bool TryReadValue(JsonElement e, out SettingValue value)
     {

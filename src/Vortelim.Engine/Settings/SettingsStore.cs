@@ -1,5 +1,7 @@
 using System.Buffers;
 using System.Collections.Immutable;
+using System.Diagnostics;
+using System.Globalization;
 
 namespace Vortelim.Engine;
 
@@ -7,7 +9,8 @@ namespace Vortelim.Engine;
 /// The player's persistent settings: integers, reals and strings under string keys, kept as one JSON file.
 /// Reads and writes happen in memory on the frame thread and are visible at once; <see cref="EndFrame"/> hands
 /// the frame's changes to a background writer that replaces the file atomically, so a crash or a kill at any moment
-/// leaves either the previous or the new file on disk, never a torn one.
+/// leaves either the previous or the new file on disk, never a torn one. After each save the backup beside it is
+/// replaced the same way with the same bytes, so a main file damaged later costs nothing.
 /// </summary>
 /// <remarks>
 /// A value read with another type than it was written with answers the default for the type asked, never throws;
@@ -16,9 +19,15 @@ namespace Vortelim.Engine;
 /// </remarks>
 public sealed class SettingsStore : IDisposable
 {
+    static int instances;
+
     readonly string folder;
     readonly string backupPath;
     readonly string tempPath;
+    // The copy of the loaded file kept aside because part of it could not be read; a repair asked for later reuses it.
+    string keptAside;
+    // Released only once the last save is on disk, so the next game on the folder never reads an old file.
+    DataFolderLock folderLock;
 
     // Frame thread only. Immutable, so handing a snapshot to the writer costs one reference, whatever the store's size.
     ImmutableSortedDictionary<string, SettingValue> values = ImmutableSortedDictionary.Create<string, SettingValue>(StringComparer.Ordinal);
@@ -37,6 +46,7 @@ public sealed class SettingsStore : IDisposable
     // Writer thread only.
     readonly ArrayBufferWriter<byte> buffer = new(64 * 1024);
     bool failureReported;
+    bool backupFailureReported;
 
     /// <summary>Opens the store kept as <paramref name="fileName"/> in <paramref name="folder"/> and loads it at once.</summary>
     /// <remarks>The folder is created by the first save, not here, so merely reading settings leaves no trace on disk.</remarks>
@@ -49,9 +59,11 @@ public sealed class SettingsStore : IDisposable
         this.folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(this.folder, fileName);
         backupPath = FilePath + ".bak";
-        tempPath = FilePath + ".tmp";
+        // Unique to this store of this process: two writers never write one temporary file, whatever else goes wrong.
+        tempPath = string.Create(CultureInfo.InvariantCulture, $"{FilePath}.{Environment.ProcessId}-{Interlocked.Increment(ref instances)}.tmp");
 
         Load();
+        RemoveLeftoverTemporaries();
 
         // Background, so a host that forgets Dispose does not hang at exit; the atomic replace makes that safe.
         writer = new Thread(WriterLoop) { IsBackground = true, Name = "Settings writer" };
@@ -61,8 +73,14 @@ public sealed class SettingsStore : IDisposable
     /// <summary>Full path of the settings file.</summary>
     public string FilePath { get; }
 
+    /// <summary>The temporary file this store writes before each rename (tests put obstacles there).</summary>
+    internal string TempPath => tempPath;
+
     /// <summary>True when the writer's last attempt to save did not reach the disk (read-only folder, full disk...).</summary>
     public bool LastWriteFailed => lastWriteFailed;
+
+    /// <summary>Every key, in ordinal order, as they stand now; changes made while enumerating are not seen.</summary>
+    public IEnumerable<string> Keys => values.Keys;
 
     public bool HasKey(string key)
     {
@@ -153,7 +171,8 @@ public sealed class SettingsStore : IDisposable
         }
     }
 
-    /// <summary>Writes what is left and stops the writer. Values can still be read afterwards; later changes stay in memory.</summary>
+    /// <summary>Writes what is left and stops the writer, then releases the data folder's lock if the store holds one.
+    /// Values can still be read afterwards; later changes stay in memory.</summary>
     public void Dispose()
     {
         if (disposed) return;
@@ -165,6 +184,35 @@ public sealed class SettingsStore : IDisposable
         }
         writer.Join();
         disposed = true;
+        folderLock?.Dispose();
+        folderLock = null;
+    }
+
+    /// <summary>Makes the store keep <paramref name="held"/> until its last save is written (see <see cref="Dispose"/>).</summary>
+    internal void HoldUntilDisposed(DataFolderLock held)
+    {
+        if (disposed)
+        {
+            held?.Dispose();
+            return;
+        }
+        folderLock = held;
+        // Said here, once the game's log is open, rather than when the lock was tried.
+        if (held != null && !held.Held)
+            Log.Warning($"could not lock the data folder {held.Folder} ({held.NotHeldBecause}); a second copy of the game would not be stopped there");
+    }
+
+    /// <summary>
+    /// Keeps a copy of the settings file as it stands on disk under a new "corrupt-" name, for a value the game found
+    /// wrong and is about to repair, so the original can still be looked at. When the loaded file was already copied
+    /// aside (some of it could not be read), that copy is the original and is answered instead. Null when there is no
+    /// file yet or the folder refuses.
+    /// </summary>
+    public string KeepCopyAside()
+    {
+        if (keptAside != null && File.Exists(keptAside)) return keptAside;
+        string source = File.Exists(FilePath) ? FilePath : File.Exists(backupPath) ? backupPath : null;
+        return source == null ? null : keptAside = KeepAside(source, move: false);
     }
 
     // ---- loading -------------------------------------------------------------------------------------------------
@@ -175,7 +223,7 @@ public sealed class SettingsStore : IDisposable
         if (TryLoad(backupPath, out loaded, out bool backupFound))
         {
             values = loaded;
-            Log.Warning($"settings: started from the backup {backupPath}");
+            Log.Warning($"settings: {FilePath} " + (mainFound ? "could not be used" : "is missing") + $"; started from the backup {backupPath}");
             return;
         }
         if (mainFound || backupFound)
@@ -216,27 +264,29 @@ public sealed class SettingsStore : IDisposable
 
         if (skipped > 0)
         {
-            string aside = KeepAside(path, move: false);
+            string aside = keptAside = KeepAside(path, move: false);
             Log.Warning($"settings: {skipped} unreadable value(s) in {path} were left out" + (aside != null ? $"; the original is kept as {aside}" : ""));
         }
         return true;
     }
 
-    /// <summary>Moves or copies <paramref name="path"/> to a new "corrupt-" name that no earlier file has; null when the folder refuses.</summary>
+    /// <summary>Moves or copies the file (or moves the folder) <paramref name="path"/> to a new "corrupt-" name that
+    /// nothing earlier has; null when the folder refuses.</summary>
     static string KeepAside(string path, bool move)
     {
-        string stem = $"{path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss}";
+        string stem = string.Create(CultureInfo.InvariantCulture, $"{path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss}");
         for (int n = 1; n < 1000; n++)
         {
-            string target = n == 1 ? stem : $"{stem}-{n}";
-            if (File.Exists(target)) continue;
+            string target = n == 1 ? stem : string.Create(CultureInfo.InvariantCulture, $"{stem}-{n}");
+            if (Path.Exists(target)) continue;
             try
             {
-                if (move) File.Move(path, target, overwrite: false);
+                if (move && Directory.Exists(path)) Directory.Move(path, target);
+                else if (move) File.Move(path, target, overwrite: false);
                 else File.Copy(path, target, overwrite: false);
                 return target;
             }
-            catch (IOException) when (File.Exists(target))
+            catch (IOException) when (Path.Exists(target))
             {
                 // Taken in the meantime: try the next name.
             }
@@ -246,6 +296,60 @@ public sealed class SettingsStore : IDisposable
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// Deletes the temporary files of games that stopped in the middle of a save (killed, or the machine went down).
+    /// Such a file never became the settings file, so it holds nothing the player has; a live process's file is left
+    /// alone.
+    /// </summary>
+    void RemoveLeftoverTemporaries()
+    {
+        string name = Path.GetFileName(FilePath);
+        string[] found;
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            found = Directory.GetFiles(folder, name + ".*tmp");
+        }
+        catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
+        {
+            return;
+        }
+        foreach (string path in found)
+        {
+            if (path == tempPath || !IsLeftover(Path.GetFileName(path).AsSpan(name.Length))) continue;
+            try
+            {
+                File.Delete(path);
+                Log.Info($"settings: removed {path}, the unfinished save of a game that had stopped");
+            }
+            catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
+            {
+                // It costs only its space; the next start tries again.
+            }
+        }
+    }
+
+    /// <summary>Whether a temporary's name after the settings file's (".tmp", or ".PID-N.tmp") names no running process.</summary>
+    static bool IsLeftover(ReadOnlySpan<char> suffix)
+    {
+        if (suffix.SequenceEqual(".tmp")) return true; // an older game's name, which carried no process
+        if (suffix.Length < 6 || suffix[0] != '.' || !suffix.EndsWith(".tmp")) return false;
+        var middle = suffix[1..^4];
+        int dash = middle.IndexOf('-');
+        if (dash <= 0 || !int.TryParse(middle[..dash], NumberStyles.None, CultureInfo.InvariantCulture, out int pid)
+            || !int.TryParse(middle[(dash + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out _)) return false;
+        if (pid == Environment.ProcessId) return false; // another store of this process may be writing it now
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException || e is InvalidOperationException)
+        {
+            return true; // no such process
+        }
     }
 
     // ---- writer thread -------------------------------------------------------------------------------------------
@@ -278,39 +382,76 @@ public sealed class SettingsStore : IDisposable
 
     bool WriteFile(ImmutableSortedDictionary<string, SettingValue> snapshot)
     {
+        if (!TrySave(snapshot, FilePath, ref failureReported,
+                $"settings: saving to {FilePath} works again",
+                "settings will not be kept: could not save {0} ({1}); the game goes on with the settings in memory and will keep trying"))
+            return false;
+
+        // The save is on disk; the backup follows with the same bytes. Written after the main file, never before: a
+        // kill in between leaves the newest state in the main file and the one before in the backup.
+        TrySave(null, backupPath, ref backupFailureReported,
+            $"settings: the backup {backupPath} is written again",
+            "settings: saved the settings, but could not write their backup {0} ({1}); trying again at the next save");
+        return true;
+    }
+
+    /// <summary>
+    /// Writes <paramref name="snapshot"/> (null: the bytes already in the buffer) as <paramref name="path"/>. Never
+    /// throws, so the writer never dies: a failure is logged once with <paramref name="failure"/> (the path, then
+    /// the error) until a later attempt works, which is logged with <paramref name="recovered"/>.
+    /// </summary>
+    bool TrySave(ImmutableSortedDictionary<string, SettingValue> snapshot, string path, ref bool failing, string recovered, string failure)
+    {
         try
         {
-            buffer.ResetWrittenCount();
-            SettingsFile.Write(buffer, snapshot);
-
+            if (snapshot != null)
+            {
+                buffer.ResetWrittenCount();
+                SettingsFile.Write(buffer, snapshot);
+            }
             Directory.CreateDirectory(folder);
-            // The temporary lives in the same folder so the final rename never crosses file systems; its bytes reach
-            // the disk before the rename, so the name "settings.json" only ever points at a complete file.
-            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
-            {
-                stream.Write(buffer.WrittenSpan);
-                stream.Flush(flushToDisk: true);
-            }
-            if (File.Exists(FilePath)) File.Replace(tempPath, FilePath, backupPath, ignoreMetadataErrors: true);
-            else File.Move(tempPath, FilePath, overwrite: true);
-
-            if (failureReported)
-            {
-                failureReported = false;
-                Log.Info($"settings: saving to {FilePath} works again");
-            }
-            return true;
+            ReplaceWithBuffer(path);
         }
         catch (Exception e)
         {
-            // Never let the writer die: play goes on with the settings in memory, and the next change tries again.
             try { File.Delete(tempPath); } catch (Exception) { }
-            if (!failureReported)
+            if (!failing)
             {
-                failureReported = true;
-                Log.Warning($"settings will not be kept: could not save {FilePath} ({e.GetType().Name}: {e.Message}); the game goes on with the settings in memory and will keep trying");
+                failing = true;
+                Log.Warning(string.Format(CultureInfo.InvariantCulture, failure, path, $"{e.GetType().Name}: {e.Message}"));
             }
             return false;
         }
+        if (failing)
+        {
+            failing = false;
+            Log.Info(recovered);
+        }
+        return true;
+    }
+
+    /// <summary>Puts the buffer's bytes under <paramref name="path"/> in one step: a temporary file in the same folder
+    /// (so the rename never crosses file systems), flushed to the disk, then renamed over the old file. The name only
+    /// ever points at a complete file, the old one or the new one.</summary>
+    void ReplaceWithBuffer(string path)
+    {
+        MoveFolderOutOfTheWay(tempPath);
+        using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        {
+            stream.Write(buffer.WrittenSpan);
+            stream.Flush(flushToDisk: true);
+        }
+        MoveFolderOutOfTheWay(path);
+        File.Move(tempPath, path, overwrite: true);
+    }
+
+    /// <summary>A folder standing where a file of the store must go would refuse every save: it is moved aside once,
+    /// like a damaged file, and saving goes on.</summary>
+    static void MoveFolderOutOfTheWay(string path)
+    {
+        if (!Directory.Exists(path)) return;
+        string aside = KeepAside(path, move: true);
+        if (aside == null) return; // the save that follows fails and says so
+        Log.Warning($"settings: a folder stood where {path} is saved; moved it to {aside} so saving can go on");
     }
 }

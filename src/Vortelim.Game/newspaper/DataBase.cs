@@ -30,9 +30,31 @@ public static class DataBase
 
     // ---- Edition counter ----
 
-    public static int GetEdicaoAtual() => LeInt(key_id_jornal);
+    /// <summary>
+    /// The latest edition: the counter, when it is sane (an integer from 0 up, below the largest, so that a next
+    /// edition has a number, and no edition is stored above it). Anything else (text, a real, a negative number, one
+    /// lost when the file was read, a counter behind its archive) would make the next tournament write over an
+    /// edition that is there, so it is repaired to the highest edition stored, with a warning and a copy of the file
+    /// kept aside.
+    /// </summary>
+    public static int GetEdicaoAtual()
+    {
+        var loja = Loja;
+        if (loja == null) return 0;
+        int guardada = MaiorEdicaoGuardada(loja);
+        bool lido = TryLeInt(loja, key_id_jornal, out int contador);
+        if (lido && contador >= guardada && (contador < int.MaxValue || guardada == int.MaxValue)) return contador;
+        if (!loja.HasKey(key_id_jornal) && guardada == 0) return 0;   // nothing published yet
 
-    /// <summary>A new edition: from here on every writer stores under the next number.</summary>
+        string copia = loja.KeepCopyAside();
+        string antes = !loja.HasKey(key_id_jornal) ? "não existia" : $"guardava {Descreve(loja, key_id_jornal)}";
+        loja.SetInt(key_id_jornal, guardada);
+        Log.Warning($"O contador de edições '{key_id_jornal}' {antes}; corrigido para {guardada}, a última edição guardada, " +
+                    "para que nenhuma edição seja escrita por cima" + (copia != null ? $"; o arquivo original foi guardado como {copia}." : "."));
+        return guardada;
+    }
+
+    /// <summary>A new edition: from here on every writer stores under the next number, above every stored edition.</summary>
     public static void EdicaoPublicada()
     {
         int atual = GetEdicaoAtual();
@@ -46,21 +68,33 @@ public static class DataBase
 
     // ---- Writers of the current edition ----
 
-    public static void SetDataJornal(string data) => Grava(key_data + E(GetEdicaoAtual()), data);
-    public static void SetVencedor(string cor) => Grava(key_vencedor + E(GetEdicaoAtual()), cor);
-    public static void SetPerdedor(string cor) => Grava(key_perdedor + E(GetEdicaoAtual()), cor);
-    public static void SetVitoriasVencedor(int vitorias) => Grava(ChaveVitoriasVencedor(GetEdicaoAtual()), vitorias);
-    public static void SetVitoriasPerdedor(int vitorias) => Grava(ChaveVitoriasPerdedor(GetEdicaoAtual()), vitorias);
-    public static void SetMancheteJornal(string manchete) => Grava(key_manchete + E(GetEdicaoAtual()), manchete);
-    public static void SetTipoJornal(int tipoJornal) => Grava(key_tipo_jornal + E(GetEdicaoAtual()), tipoJornal);
-    public static void SetTrofeu(int idTrofeu) => Grava(key_id_trofeu + E(GetEdicaoAtual()), idTrofeu);
-    public static void SetNoticiaJornal(string noticia) => Grava(key_noticia + E(GetEdicaoAtual()), noticia);
+    public static void SetDataJornal(string data) => Grava(key_data + E(EdicaoEmEscrita()), data);
+    public static void SetVencedor(string cor) => Grava(key_vencedor + E(EdicaoEmEscrita()), cor);
+    public static void SetPerdedor(string cor) => Grava(key_perdedor + E(EdicaoEmEscrita()), cor);
+    public static void SetVitoriasVencedor(int vitorias) => Grava(ChaveVitoriasVencedor(EdicaoEmEscrita()), vitorias);
+    public static void SetVitoriasPerdedor(int vitorias) => Grava(ChaveVitoriasPerdedor(EdicaoEmEscrita()), vitorias);
+    public static void SetMancheteJornal(string manchete) => Grava(key_manchete + E(EdicaoEmEscrita()), manchete);
+    public static void SetTipoJornal(int tipoJornal) => Grava(key_tipo_jornal + E(EdicaoEmEscrita()), tipoJornal);
+    public static void SetTrofeu(int idTrofeu) => Grava(key_id_trofeu + E(EdicaoEmEscrita()), idTrofeu);
+    public static void SetNoticiaJornal(string noticia) => Grava(key_noticia + E(EdicaoEmEscrita()), noticia);
 
     /// <summary>The player shown at head position <paramref name="posicao"/> (0, 1 or 2) of the current edition.</summary>
     public static void SetJodores(int posicao, string nome)
     {
-        var chave = ChaveJogador(posicao, GetEdicaoAtual());
+        var chave = ChaveJogador(posicao, EdicaoEmEscrita());
         if (chave != null) Grava(chave, nome);
+    }
+
+    /// <summary>
+    /// The current edition for the writers: the counter as <see cref="EdicaoPublicada"/> left it, above every stored
+    /// edition. Reading it back costs nothing, where checking it against the whole archive costs a look at every key,
+    /// ten times per page; a counter that is not a plain number from 0 up gets the full check.
+    /// </summary>
+    static int EdicaoEmEscrita()
+    {
+        var loja = Loja;
+        if (loja == null) return 0;
+        return TryLeInt(loja, key_id_jornal, out int contador) && contador >= 0 ? contador : GetEdicaoAtual();
     }
 
     // ---- Readers ----
@@ -110,6 +144,48 @@ public static class DataBase
         return key_jogador + E(edicao) + E(posicao);
     }
 
+    static readonly string[] chavesPorEdicao =
+        { key_data, key_vencedor, key_perdedor, key_manchete, key_noticia, key_tipo_jornal, key_id_trofeu, key_jogador };
+
+    /// <summary>The highest edition with any key in the store, whatever the counter says (0: none).</summary>
+    static int MaiorEdicaoGuardada(SettingsStore loja)
+    {
+        int maior = 0;
+        foreach (var chave in loja.Keys)
+        {
+            if (!chave.StartsWith(versao, StringComparison.Ordinal)) continue;
+            int e = EdicaoDaChave(chave);
+            if (e > maior) maior = e;
+        }
+        return maior;
+    }
+
+    /// <summary>The edition a per-edition key belongs to, read back from the key's layout; 0 for any other key.</summary>
+    static int EdicaoDaChave(string chave)
+    {
+        // Every base is the version value, "key_" and a name whose first letter no other base shares: one letter
+        // tells which base a key can belong to before any longer comparison.
+        int letra = versao.Length + 4;
+        if (chave.Length <= letra) return 0;
+        foreach (var base_ in chavesPorEdicao)
+        {
+            if (chave[letra] != base_[letra] || !chave.StartsWith(base_, StringComparison.Ordinal)) continue;
+            var resto = chave.AsSpan(base_.Length);
+            int digitos = 0;
+            while (digitos < resto.Length && char.IsAsciiDigit(resto[digitos])) digitos++;
+            var depois = resto[digitos..];
+            if (base_ == key_jogador)
+            {
+                if (depois.Length != 0 || digitos < 2) continue;
+                digitos--;   // the last digit is the head position
+            }
+            else if (depois.Length != 0 && !((base_ == key_vencedor || base_ == key_perdedor) && depois.SequenceEqual(key_vitorias)))
+                continue;
+            if (digitos > 0 && int.TryParse(resto[..digitos], NumberStyles.None, CultureInfo.InvariantCulture, out int e)) return e;
+        }
+        return 0;
+    }
+
     // ---- The store, without ever throwing ----
 
     static SettingsStore Loja
@@ -126,13 +202,29 @@ public static class DataBase
     {
         var loja = Loja;
         if (loja == null || !loja.HasKey(chave)) return 0;
-        // Two different defaults tell a stored 0 from a value of another kind.
-        int v = loja.GetInt(chave, 0);
-        if (v != 0 || loja.GetInt(chave, 1) == 0) return v;
-        var texto = loja.GetString(chave, null);
-        if (texto != null && int.TryParse(texto, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)) return n;
+        if (TryLeInt(loja, chave, out int v)) return v;
         Log.WarningOnce("DataBase.tipo." + chave, $"Valor salvo em '{chave}' não é um número inteiro; usado 0.");
         return 0;
+    }
+
+    /// <summary>The integer stored under <paramref name="chave"/>, or written there as text; false when absent or anything else.</summary>
+    static bool TryLeInt(SettingsStore loja, string chave, out int valor)
+    {
+        // Two different defaults tell a stored 0 from a value of another kind.
+        valor = loja.GetInt(chave, 0);
+        if (valor != 0 || loja.GetInt(chave, 1) == 0) return true;
+        var texto = loja.GetString(chave, null);
+        return texto != null && int.TryParse(texto, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out valor);
+    }
+
+    /// <summary>A stored value as a person would read it in the log: the number, or the text in quotes.</summary>
+    static string Descreve(SettingsStore loja, string chave)
+    {
+        int i = loja.GetInt(chave, 0);
+        if (i != 0 || loja.GetInt(chave, 1) == 0) return i.ToString(CultureInfo.InvariantCulture);
+        var texto = loja.GetString(chave, null);
+        if (texto != null) return $"o texto \"{(texto.Length > 40 ? texto[..40] + "..." : texto)}\"";
+        return loja.GetFloat(chave, float.NaN).ToString(CultureInfo.InvariantCulture);
     }
 
     static string LeString(string chave)

@@ -136,7 +136,7 @@ public class SettingsStoreDiskFailureTests(ITestOutputHelper output)
         Assert.Equal(20_000, store.GetString("grande").Length);
         Assert.Equal(file, File.ReadAllBytes(store.FilePath));
         Assert.Equal(backup, File.ReadAllBytes(store.FilePath + ".bak"));
-        Assert.False(File.Exists(store.FilePath + ".tmp")); // a failed save gives back the space it took
+        Assert.False(File.Exists(store.TempPath)); // a failed save gives back the space it took
         using (var meanwhile = new SettingsStore(data))
         {
             Assert.Equal("Duda", meanwhile.GetString("nome"));

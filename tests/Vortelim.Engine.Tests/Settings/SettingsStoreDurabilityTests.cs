@@ -6,8 +6,8 @@ namespace Vortelim.Engine.Tests.Settings;
 
 /// <summary>
 /// A child process saves settings in a tight loop and is killed with SIGKILL at random moments; after every kill the
-/// file on disk must hold one whole step the child wrote, never a torn file, and never fall behind a step the child
-/// reported as flushed.
+/// file on disk, and its backup alone, must each hold one whole step the child wrote, never a torn file, and never
+/// fall behind a step the child reported as flushed.
 /// </summary>
 [Collection(SettingsCollection.Name)]
 public class SettingsStoreDurabilityTests(ITestOutputHelper output)
@@ -54,6 +54,18 @@ public class SettingsStoreDurabilityTests(ITestOutputHelper output)
             Assert.Null(WriterState.Inconsistency(store));
             int onDisk = store.GetInt(WriterState.Counter);
             Assert.True(onDisk >= flushedSoFar, $"round {round}: the file holds step {onDisk}, below the flushed step {flushedSoFar}");
+
+            // The backup alone, as if the file were lost now: a whole state too, and never behind a reported flush.
+            if (File.Exists(folder.Backup))
+            {
+                using var alone = new SettingsTestFolder();
+                File.Copy(folder.Backup, alone.File);
+                using var fromBackup = new SettingsStore(alone.Path);
+                Assert.Null(WriterState.Inconsistency(fromBackup));
+                int inBackup = fromBackup.GetInt(WriterState.Counter);
+                Assert.True(inBackup >= flushedSoFar, $"round {round}: the backup holds step {inBackup}, below the flushed step {flushedSoFar}");
+            }
+            else Assert.Equal(0, flushedSoFar);
         }
 
         Assert.True(flushedSoFar > 0);

@@ -1,4 +1,7 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
 using Vortelim.Game;
+using Vortelim.Game.Tests.EndToEnd;
 
 namespace Vortelim.Game.Tests.Newspaper;
 
@@ -138,15 +141,23 @@ public class DataBaseTests : IDisposable
         Settings.SetInt(V + "key_manchete1", 7);
         Settings.SetFloat(V + "key_id_trofeu1", 1.5f);
 
-        Assert.Equal(0, DataBase.GetEdicaoAtual());
+        // The counter cannot be read, but edition 1 is there: the counter is repaired to it, not started over.
+        Assert.Equal(1, DataBase.GetEdicaoAtual());
         Assert.False(DataBase.GetAudioState());
         Assert.Equal(2, DataBase.GetTipoJornal(1));
         Assert.Equal("", DataBase.GetMancheteJornal(1));
         Assert.Equal(0, DataBase.GetTrofeu(1));
         Assert.Equal(4, Log.History.Count(l => l.StartsWith("[warning]") && l.Contains(V)));
 
-        DataBase.EdicaoPublicada();                              // a bad counter starts over, it does not crash
-        Assert.Equal(1, DataBase.GetEdicaoAtual());
+        DataBase.EdicaoPublicada();                              // a new number: edition 1 is never written over
+        DataBase.SetTipoJornal(1);
+        DataBase.SetMancheteJornal("Nova");
+        Assert.Equal(2, DataBase.GetEdicaoAtual());
+        Assert.Equal("2", Settings.GetString(V + "key_tipo_jornal1"));
+        Assert.Equal(7, Settings.GetInt(V + "key_manchete1"));
+        Assert.Equal(1.5f, Settings.GetFloat(V + "key_id_trofeu1"));
+        Assert.Equal("Nova", DataBase.GetMancheteJornal(2));
+        Assert.Equal(4, Log.History.Count(l => l.StartsWith("[warning]") && l.Contains(V)));   // repaired once
     }
 
     [Fact]
@@ -173,5 +184,87 @@ public class DataBaseTests : IDisposable
             Assert.False(DataBase.GetAudioState());
         }
         finally { Abre(); }
+    }
+
+    public static TheoryData<string[], int?, int, bool> ArquivosEContadores => new()
+    {
+        // keys stored (each holding "x"), the counter (null: absent), the latest edition then, repaired with a warning
+        { [], null, 0, false },
+        { [], 0, 0, false },
+        { [V + "key_data3"], 3, 3, false },
+        { [V + "key_data3"], 5, 5, false },                              // two publications cut short: kept
+        { [V + "key_data3"], 1, 3, true },                               // behind its archive
+        { [V + "key_jogador120"], null, 12, true },                      // edition 12's head at position 0
+        { [V + "key_perdedor7" + V + "key_vitoria"], 2, 7, true },
+        { [V + "key_data2", V + "key_id_trofeu10", V + "key_noticia9"], 4, 10, true },
+        { [V + "key_data", V + "key_jogador1", V + "key_data0", V + "key_datax1", "key_data9", V + "key_vencedor5x"], null, 0, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ArquivosEContadores))]
+    public void The_latest_edition_is_never_below_an_edition_stored_whatever_the_counter_says(string[] chaves, int? contador, int ultima, bool reparado)
+    {
+        foreach (var chave in chaves) Settings.SetString(chave, "x");
+        if (contador is int c) Settings.SetInt(V + "key_id_jornal", c);
+
+        Assert.Equal(ultima, DataBase.GetEdicaoAtual());
+        Assert.Equal(reparado ? 1 : 0, Log.History.Count(l => l.StartsWith("[warning] O contador de edições", StringComparison.Ordinal)));
+        DataBase.EdicaoPublicada();
+        Assert.Equal(ultima + 1, DataBase.GetEdicaoAtual());
+        foreach (var chave in chaves) Assert.Equal("x", Settings.GetString(chave));
+    }
+
+    /// <summary>Each stored key of the archive and its value exactly as the file spells it.</summary>
+    static Dictionary<string, string> ChavesNoArquivo(string pasta)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(pasta, "settings.json")));
+        return doc.RootElement.GetProperty("values").EnumerateObject()
+            .Where(p => p.Name.StartsWith(V, StringComparison.Ordinal))
+            .ToDictionary(p => p.Name, p => p.Value.GetRawText());
+    }
+
+    public static TheoryData<string> ContadoresRuins => new()
+    {
+        // as the file spells the counter's value: not an int the store can read, a negative one, one with no next
+        "{ \"int\": 3.5 }", "{ \"int\": 3.0 }", "{ \"int\": 1e9 }", "{ \"int\": 2147483648 }",
+        "{ \"int\": -5 }", "{ \"int\": 2147483647 }", "{ \"float\": 3.5 }", "{ \"string\": \"muitos\" }",
+    };
+
+    [Theory]
+    [MemberData(nameof(ContadoresRuins))]
+    public void After_a_bad_counter_a_tournament_gets_a_new_number_and_every_earlier_edition_stays_byte_for_byte(string contador)
+    {
+        // Three editions on disk, then the counter spoiled in the file and in its backup.
+        for (int e = 1; e <= 3; e++) JornalMundo.Edicao(e == 1 ? 0 : e - 1, e == 2 ? "TIME VERMELHO" : "TIME AZUL", "Manchete " + e, "LORÃO", "BELOTA");
+        rt.Dispose();
+        foreach (var arquivo in new[] { "settings.json", "settings.json.bak" })
+        {
+            var caminho = Path.Combine(dir, arquivo);
+            var texto = File.ReadAllText(caminho);
+            var estragado = Regex.Replace(texto, "(\"" + V + "key_id_jornal\": )\\{[^}]*\\}", m => m.Groups[1].Value + contador);
+            Assert.NotEqual(texto, estragado);
+            File.WriteAllText(caminho, estragado);
+        }
+        var antes = ChavesNoArquivo(dir);
+        antes.Remove(V + "key_id_jornal");
+        Assert.Contains(V + "key_manchete3", antes);
+
+        int nova;
+        using (var p = new PartidaAutomatica(3, dataDir: dir))
+        {
+            p.AteTorneios(1);
+            nova = p.Jogador.UltimaEdicao;
+            Assert.Contains(Log.History, l => l.StartsWith("[warning] O contador de edições", StringComparison.Ordinal));
+        }
+        Abre();
+
+        Assert.Equal(4, nova);
+        Assert.Equal(4, DataBase.GetEdicaoAtual());
+        var depois = ChavesNoArquivo(dir);
+        foreach (var (chave, valor) in antes) Assert.True(depois.TryGetValue(chave, out var agora) && agora == valor, $"{chave}: {valor} became {agora}");
+        Assert.Contains(V + "key_manchete4", depois);
+        Assert.Equal(["Manchete 1", "Manchete 2", "Manchete 3"], new[] { 1, 2, 3 }.Select(DataBase.GetMancheteJornal));
+        // The file as it was, spoilt counter and all, is kept for a person to look at.
+        Assert.Contains(Directory.GetFiles(dir, "settings.json*.corrupt-*"), f => File.ReadAllText(f).Contains(contador));
     }
 }
