@@ -52,12 +52,6 @@ public class JogadorAutomatico : Behaviour
     /// <summary>What the player is doing now (for the summary when something stops it).</summary>
     public string Estado { get; internal set; } = "";
 
-    /// <summary>The player's hands: its one random source, the pointer and the keys.</summary>
-    public Maos Maos { get; private set; }
-
-    JogadorMinigame minigame;
-    JogadorTela[] telas;
-
     const string Valor = "1";
 
     /// <summary>Places the player when the runtime options ask for it ("autoplay" = "1"); returns it, or null.</summary>
@@ -81,6 +75,12 @@ public class JogadorAutomatico : Behaviour
         Object.DontDestroyOnLoad(go);
         return j;
     }
+
+    /// <summary>The player's hands: its one random source, the pointer and the keys.</summary>
+    public Maos Maos { get; private set; }
+
+    JogadorMinigame minigame;
+    JogadorTela[] telas;
 
     public override void Awake()
     {
