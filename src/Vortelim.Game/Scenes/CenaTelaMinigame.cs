@@ -20,7 +20,8 @@ public sealed class CenaTelaMinigame : ISceneBuilder
         var raiz = new GameObject("TelaMinigame");
         var composer = raiz.AddComponent<TelaComposer>();
         composer.scenesLoad = new List<string> { Cenas.Cenario, Cenas.BotoesMenu };
-        composer.scenesPopup = new List<string> { Cenas.Basquete, Cenas.Estilingue, Cenas.Donuts, Cenas.Bexigas, Cenas.Corda };
+        composer.scenesPopup = new List<string>();
+        foreach (var m in CatalogoMinigames.Todos) composer.scenesPopup.Add(m.Cena);
 
         // The avatar carries its own substitution relay; each minigame places it on its field.
         var mundo = Kit.Obj("Fundo");
@@ -43,11 +44,6 @@ public sealed class CenaTelaMinigame : ISceneBuilder
 
         var gestor = Kit.Obj("MiniGameManager", raiz.transform).AddComponent<MiniGameManager>();
         gestor.clickInicio = inicio;
-        gestor.cenaBasquete = Cenas.Basquete;
-        gestor.cenaEstingue = Cenas.Estilingue;
-        gestor.cenaDonuts = Cenas.Donuts;
-        gestor.cenaBexigas = Cenas.Bexigas;
-        gestor.cenaCorda = Cenas.Corda;
     }
 
     // ---- Turn clock: a stopwatch in the team colour whose white sector empties, and the time left beside it ----

@@ -19,12 +19,13 @@ public static class Cenas
     public const string Cenario = "Assets/_Scenes/Composers/Cenario" + SceneCatalog.Extension;
     public const string BotoesMenu = "Assets/_Scenes/Composers/BotoesMenu" + SceneCatalog.Extension;
 
-    // The minigames' own scenes, opened as popup scenes by the match.
-    public const string Corda = "Assets/_Scenes/Minigames/Corda" + SceneCatalog.Extension;
-    public const string Basquete = "Assets/_Scenes/Minigames/Basquete" + SceneCatalog.Extension;
-    public const string Bexigas = "Assets/_Scenes/Minigames/Bexigas" + SceneCatalog.Extension;
-    public const string Donuts = "Assets/_Scenes/Minigames/Donuts" + SceneCatalog.Extension;
-    public const string Estilingue = "Assets/_Scenes/Minigames/Estilingue" + SceneCatalog.Extension;
+    // The minigames' own scenes, opened as popup scenes by the match; each minigame's builder names its own (a new
+    // minigame needs no line here).
+    public const string Corda = CenaCorda.Caminho;
+    public const string Basquete = CenaBasquete.Caminho;
+    public const string Bexigas = CenaBexigas.Caminho;
+    public const string Donuts = CenaDonuts.Caminho;
+    public const string Estilingue = CenaEstilingue.Caminho;
 
     // Other popup scenes.
     public const string Parental = "Assets/_Scenes/Popups/Parental" + SceneCatalog.Extension;

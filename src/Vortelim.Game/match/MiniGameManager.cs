@@ -23,12 +23,6 @@ public class MiniGameManager : Behaviour, PopupMiniGame.IPopupListener, TrocaTim
 
     public AbstractMinigameBase minigameBase;
 
-    [Scene] public string cenaBasquete;
-    [Scene] public string cenaEstingue;
-    [Scene] public string cenaDonuts;
-    [Scene] public string cenaBexigas;
-    [Scene] public string cenaCorda;
-
     protected bool isLiberado;
     protected TimeJogadores timeJogando;
     Round roundAtual;
@@ -132,18 +126,8 @@ public class MiniGameManager : Behaviour, PopupMiniGame.IPopupListener, TrocaTim
 
     public void SetMiniGameBase(AbstractMinigameBase minigameBase) => this.minigameBase = minigameBase;
 
-    void LoadSceneMiniGame()
-    {
-        var cena = Instancias.GameManager.MiniGameAtual switch
-        {
-            Enuns.MiniGame.BASQUETE => cenaBasquete,
-            Enuns.MiniGame.ESTILINGUE => cenaEstingue,
-            Enuns.MiniGame.DONUTS => cenaDonuts,
-            Enuns.MiniGame.BEXIGA => cenaBexigas,
-            _ => cenaCorda,
-        };
-        TelaManager.LoadPopupScene(cena);
-    }
+    // The drawn minigame's own scene, as its descriptor names it.
+    void LoadSceneMiniGame() => TelaManager.LoadPopupScene(CatalogoMinigames.De(Instancias.GameManager.MiniGameAtual).Cena);
 
     void IniciaJogo()
     {

@@ -9,14 +9,8 @@ public class SeletorRoleta : Behaviour
     public Roleta roleta;
     public Enuns.MiniGame minigaPosition;
 
-    public static string NomeMinigame(Enuns.MiniGame m) => m switch
-    {
-        Enuns.MiniGame.BASQUETE => "BASKELUA",
-        Enuns.MiniGame.ESTILINGUE => "CAÇA ROBÔ",
-        Enuns.MiniGame.BEXIGA => "KUNG XIGA",
-        Enuns.MiniGame.CORDA => "PULA LASER",
-        _ => "DONUTS RACE",
-    };
+    /// <summary>The minigame's display name, as its descriptor gives it.</summary>
+    public static string NomeMinigame(Enuns.MiniGame m) => CatalogoMinigames.De(m)?.Nome ?? "";
 
     public void ConfigSeletor()
     {

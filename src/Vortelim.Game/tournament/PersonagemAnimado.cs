@@ -25,8 +25,21 @@ public partial class PersonagemAnimado : Behaviour
     public Animator animatorTroca;
     public NaveMovimento naveDonuts;
     public SpriteRenderer escudoBexigas;
-    public AnimatorController basquete, bexiga, estiligue, donuts, corda;
-    public AnimatorController trocaBasquete, trocaBexiga, trocaEstiligue, trocaDonuts, trocaCorda;
+    /// <summary>Each minigame's pair of controllers, the minigame animation and the substitution one (scene data).</summary>
+    public Dictionary<Enuns.MiniGame, AnimatorController> controllers = new();
+    public Dictionary<Enuns.MiniGame, AnimatorController> controllersTroca = new();
+
+    // The pairs by the minigames' own names.
+    public AnimatorController basquete => Controller(Enuns.MiniGame.BASQUETE);
+    public AnimatorController bexiga => Controller(Enuns.MiniGame.BEXIGA);
+    public AnimatorController estiligue => Controller(Enuns.MiniGame.ESTILINGUE);
+    public AnimatorController donuts => Controller(Enuns.MiniGame.DONUTS);
+    public AnimatorController corda => Controller(Enuns.MiniGame.CORDA);
+    public AnimatorController trocaBasquete => ControllerTroca(Enuns.MiniGame.BASQUETE);
+    public AnimatorController trocaBexiga => ControllerTroca(Enuns.MiniGame.BEXIGA);
+    public AnimatorController trocaEstiligue => ControllerTroca(Enuns.MiniGame.ESTILINGUE);
+    public AnimatorController trocaDonuts => ControllerTroca(Enuns.MiniGame.DONUTS);
+    public AnimatorController trocaCorda => ControllerTroca(Enuns.MiniGame.CORDA);
 
     IAnimatorEvent listener;
     public float speedAnimacao = 1f;
@@ -44,29 +57,20 @@ public partial class PersonagemAnimado : Behaviour
         Instancias.PersonagemAnimado = this;
     }
 
-    public void SetControllerMiniGame()
+    /// <summary>The minigame animation and the substitution animation the avatar plays in <paramref name="minigame"/>.</summary>
+    public void SetControllers(Enuns.MiniGame minigame, AnimatorController animacao, AnimatorController troca)
     {
-        animatorMiniGame.runtimeAnimatorController = MiniGameAtual() switch
-        {
-            Enuns.MiniGame.BASQUETE => basquete,
-            Enuns.MiniGame.ESTILINGUE => estiligue,
-            Enuns.MiniGame.CORDA => corda,
-            Enuns.MiniGame.DONUTS => donuts,
-            _ => bexiga,
-        };
+        controllers[minigame] = animacao;
+        controllersTroca[minigame] = troca;
     }
 
-    public void SetControllerTroca()
-    {
-        animatorTroca.runtimeAnimatorController = MiniGameAtual() switch
-        {
-            Enuns.MiniGame.BASQUETE => trocaBasquete,
-            Enuns.MiniGame.ESTILINGUE => trocaEstiligue,
-            Enuns.MiniGame.CORDA => trocaCorda,
-            Enuns.MiniGame.DONUTS => trocaDonuts,
-            _ => trocaBexiga,
-        };
-    }
+    public AnimatorController Controller(Enuns.MiniGame minigame) => controllers.TryGetValue(minigame, out var c) ? c : null;
+
+    public AnimatorController ControllerTroca(Enuns.MiniGame minigame) => controllersTroca.TryGetValue(minigame, out var c) ? c : null;
+
+    public void SetControllerMiniGame() => animatorMiniGame.runtimeAnimatorController = Controller(MiniGameAtual());
+
+    public void SetControllerTroca() => animatorTroca.runtimeAnimatorController = ControllerTroca(MiniGameAtual());
 
     /// <summary>Wears the head of <paramref name="pTime"/>, whose eyes then follow that player's tiredness.</summary>
     public void SetPersonagem(JogadorTime pTime)
@@ -90,13 +94,14 @@ public partial class PersonagemAnimado : Behaviour
         }
     }
 
-    /// <summary>Tints every part tagged "Colorido", hidden ones too; in the balloon duel the shield takes the colour, see-through.</summary>
+    /// <summary>Tints every part tagged "Colorido", hidden ones too; where the minigame uses the shield (the balloon duel)
+    /// the shield takes the colour, see-through.</summary>
     public void SetCorPersonagem(Color cor)
     {
         foreach (var sr in GetComponentsInChildren<SpriteRenderer>(true))
             if (sr.gameObject.CompareTag(TagColorido)) sr.color = cor;
         foreach (var emblema in GetComponentsInChildren<EmblemaTime>(true)) emblema.AplicaCor(cor);
-        if (MiniGameAtual() == Enuns.MiniGame.BEXIGA) SetCorEscudo(cor);
+        if (CatalogoMinigames.De(MiniGameAtual()) is { UsaEscudo: true }) SetCorEscudo(cor);
     }
 
     public void SetSpeedPersonagem(float velocidade, bool atualiza)

@@ -10,12 +10,10 @@ namespace Vortelim.Game.Tests.Window;
 [Collection("Game")]
 public class MinigamesFotos
 {
+    public static TheoryData<Enuns.MiniGame> Minigames => new(CatalogoMinigames.Todos.Select(d => d.MiniGame));
+
     [JanelaTheory]
-    [InlineData(Enuns.MiniGame.CORDA)]
-    [InlineData(Enuns.MiniGame.BASQUETE)]
-    [InlineData(Enuns.MiniGame.BEXIGA)]
-    [InlineData(Enuns.MiniGame.DONUTS)]
-    [InlineData(Enuns.MiniGame.ESTILINGUE)]
+    [MemberData(nameof(Minigames))]
     public void Writes_a_picture_of_the_minigame_in_play(Enuns.MiniGame minigame)
     {
         var dir = Environment.GetEnvironmentVariable("VORTELIM_SHOTS");

@@ -1,41 +1,14 @@
 namespace Vortelim.Game;
 
 /// <summary>
-/// The roulette wheel, as team selection and the scoreboard both show it: ten slices, each minigame twice, each
-/// with its icon and an anchor whose angles centre it under the pointer; the hub; the pointer above with its
-/// touch point on the slices' ring; and the turning body.
+/// The roulette wheel, as team selection and the scoreboard both show it: every minigame twice round the wheel, each
+/// slice with the minigame's icon and colour and an anchor whose angles centre it under the pointer; the hub; the
+/// pointer above with its touch point on the slices' ring; and the turning body.
 /// </summary>
 public static class RoletaPrefab
 {
-    /// <summary>Slice order round the wheel; slice k and slice k + 5 show the same minigame.</summary>
-    static readonly Enuns.MiniGame[] Ordem =
-    {
-        Enuns.MiniGame.CORDA, Enuns.MiniGame.BASQUETE, Enuns.MiniGame.BEXIGA, Enuns.MiniGame.DONUTS, Enuns.MiniGame.ESTILINGUE,
-    };
-
-    const int Fatias = 10;
-    const float Passo = 360f / Fatias;
     /// <summary>Radius of a slice picture in its own units (512 px, apex at the centre).</summary>
     const float RaioFatia = 2.56f;
-
-    public static string Icone(Enuns.MiniGame m) => m switch
-    {
-        Enuns.MiniGame.BASQUETE => "icone_basquete",
-        Enuns.MiniGame.ESTILINGUE => "icone_estilingue",
-        Enuns.MiniGame.BEXIGA => "icone_bexiga",
-        Enuns.MiniGame.CORDA => "icone_corda",
-        _ => "icone_donuts",
-    };
-
-    /// <summary>The slice colours follow the discs of the minigames' icons.</summary>
-    static string Cor(Enuns.MiniGame m) => m switch
-    {
-        Enuns.MiniGame.BASQUETE => "FF9A3C",
-        Enuns.MiniGame.ESTILINGUE => "6CCB4A",
-        Enuns.MiniGame.BEXIGA => "2EC4B6",
-        Enuns.MiniGame.CORDA => "9B6BE0",
-        _ => "FF6FAE",
-    };
 
     /// <summary>Builds the wheel centred at <paramref name="centro"/> (world units), <paramref name="escala"/> times
     /// its natural size; <paramref name="nomeMinigame"/> is the label that names the minigame on the scoreboard.</summary>
@@ -62,14 +35,20 @@ public static class RoletaPrefab
         toque.isTrigger = true;
         var roleta = wheel.AddComponent<Roleta>();
 
+        // Slices in the catalogue's order, twice round: slice k and slice k + n show the same minigame. The slice
+        // picture is cut for ten slices, the five minigames twice.
+        var ordem = CatalogoMinigames.Todos;
+        int fatias = 2 * ordem.Count;
+        float passo = 360f / fatias;
         var pontos = new List<MinigameRoleta>();
-        for (int k = 0; k < Fatias; k++)
+        for (int k = 0; k < fatias; k++)
         {
-            var m = Ordem[k % Ordem.Length];
+            var d = ordem[k % ordem.Count];
+            var m = d.MiniGame;
             var fatia = Kit.Figura("Segmento" + k, wheel.transform, "roleta_segmento", Vector3.Zero, 1f, order: 10);
-            fatia.color = Util.HexToColor(Cor(m));
+            fatia.color = Util.HexToColor(d.CorRoleta);
             if (k % 2 == 1) fatia.color = Color.Lerp(fatia.color, Color.white, 0.18f);
-            fatia.transform.localEulerAngles = new Vector3(0, 0, k * Passo);
+            fatia.transform.localEulerAngles = new Vector3(0, 0, k * passo);
             var seg = fatia.gameObject.AddComponent<MinigameRoleta>();
             seg.minigame = m;
             var col = fatia.gameObject.AddComponent<CircleCollider2D>();
@@ -78,9 +57,9 @@ public static class RoletaPrefab
             col.radius = RaioFatia * 0.24f;
             // Wheel angle that brings this slice under the pointer (the mirror turns the slice the other way).
             var ancora = Kit.Obj("Ancora", fatia.transform);
-            ancora.transform.localEulerAngles = new Vector3(0, 0, (360f - k * Passo) % 360f);
+            ancora.transform.localEulerAngles = new Vector3(0, 0, (360f - k * passo) % 360f);
             seg.anchor = ancora.transform;
-            var icone = Kit.Figura("Icone", fatia.transform, Icone(m), new Vector3(0, RaioFatia * 0.6f, 0), 0.82f, order: 11);
+            var icone = Kit.Figura("Icone", fatia.transform, d.Icone, new Vector3(0, RaioFatia * 0.6f, 0), 0.82f, order: 11);
             icone.transform.localScale = new Vector3(-0.82f, 0.82f, 1f);
             pontos.Add(seg);
         }

@@ -8,6 +8,7 @@ namespace Vortelim.Game;
 /// </summary>
 public class NaveController : AbstractMinigameBase
 {
+    public const float TEMPO_RODADA = 60f;
     const int LinhaInicial = 1;
 
     public DonutsFactory factory;
@@ -69,7 +70,7 @@ public class NaveController : AbstractMinigameBase
 
     public override void ConfigInitMinigame()
     {
-        Instancias.TimeRound.SetListener(this, 60f);
+        Instancias.TimeRound.SetListener(this, TEMPO_RODADA);
         Instancias.CenarioManager?.CenariosMiniGames(false, true);
         indice = LinhaInicial;
         isPlayerActive = false;

@@ -10,6 +10,8 @@ namespace Vortelim.Game;
 /// </summary>
 public class BallSpawner : AbstractMinigameBase, IPointerDownHandler, IPointerUpHandler
 {
+    public const float TEMPO_RODADA = 60f;
+
     /// <summary>The robot factory's object; every robot on screen is one of its children.</summary>
     public GameObject factory;
     public GameObject bolaModelo;
@@ -71,7 +73,7 @@ public class BallSpawner : AbstractMinigameBase, IPointerDownHandler, IPointerUp
 
     public override void ConfigInitMinigame()
     {
-        Instancias.TimeRound.SetListener(this, 60f);
+        Instancias.TimeRound.SetListener(this, TEMPO_RODADA);
         Instancias.CenarioManager?.CenariosMiniGames(false, false);
         isAnimando = false;
         start = Agora;

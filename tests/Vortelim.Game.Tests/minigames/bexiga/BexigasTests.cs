@@ -44,6 +44,14 @@ public class BexigasTests : IDisposable
     }
 
     [Fact]
+    public void The_shield_wears_the_colour_of_the_team_on_the_field_see_through()
+    {
+        var cor = m.Jogando.ColorTime();
+        var escudo = Instancias.PersonagemAnimado.escudoBexigas.color;
+        Assert.Equal((cor.r, cor.g, cor.b, 0.75f), (escudo.r, escudo.g, escudo.b, escudo.a));
+    }
+
+    [Fact]
     public void A_player_who_shields_scores_most_balloons_for_their_team_and_one_who_does_nothing_none()
     {
         m.IniciaTurno();

@@ -5,9 +5,11 @@ namespace Vortelim.Game;
 /// the dotted preview and the sounds. With a camera of visible height 11.25 the ball's gravity scale is 2.25, the
 /// square of the throw's extra factor, so the dotted preview lies exactly on the real flight.
 /// </summary>
-[RegistraCena(Cenas.Basquete)]
+[RegistraCena(CenaBasquete.Caminho)]
 public sealed class CenaBasquete : ISceneBuilder
 {
+    public const string Caminho = "Assets/_Scenes/Minigames/Basquete" + SceneCatalog.Extension;
+
     public static readonly Vector3 PosicaoBola = new(PalcoMinigames.AvatarX + 0.7f, PalcoMinigames.PeitoY + 0.5f, 0f);
 
     /// <summary>The nine hoop spots: three columns by three rows, all in reach of a drag across the screen.</summary>

@@ -8,9 +8,11 @@ namespace Vortelim.Game;
 /// one. The ship itself rides on the avatar, whose lane states must put it at these heights. The scenery drifts
 /// (chosen by the controller); the two lane buttons sit on the right, where a thumb rests.
 /// </summary>
-[RegistraCena(Cenas.Donuts)]
+[RegistraCena(CenaDonuts.Caminho)]
 public sealed class CenaDonuts : ISceneBuilder
 {
+    public const string Caminho = "Assets/_Scenes/Minigames/Donuts" + SceneCatalog.Extension;
+
     /// <summary>Where the avatar stands: its ship's lanes then sit around the middle of the field.</summary>
     public static readonly Vector3 PosicaoAvatar = new(-6f, -0.81f, 0f);
     /// <summary>World heights of the lanes, top to bottom: where the avatar's lane states put the ship's centre.</summary>
@@ -21,7 +23,7 @@ public sealed class CenaDonuts : ISceneBuilder
 
     static float[] Alturas()
     {
-        var f = AvatarPrefab.FAIXAS_DONUTS;
+        var f = AvatarDonuts.FAIXAS_DONUTS;
         var a = new float[f.Length];
         for (int i = 0; i < f.Length; i++) a[i] = PosicaoAvatar.Y + AvatarPrefab.ESCALA_PADRAO * (f[i] + AvatarPrefab.NAVE_ALTURA);
         return a;

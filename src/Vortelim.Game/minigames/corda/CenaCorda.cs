@@ -8,9 +8,11 @@ namespace Vortelim.Game;
 /// at head height and shows down arrows. Each sweep first glows faintly where it will fire, then fires bright.
 /// The order is fixed but mixed, and the tempo starts slow and gently speeds up.
 /// </summary>
-[RegistraCena(Cenas.Corda)]
+[RegistraCena(CenaCorda.Caminho)]
 public sealed class CenaCorda : ISceneBuilder
 {
+    public const string Caminho = "Assets/_Scenes/Minigames/Corda" + SceneCatalog.Extension;
+
     public const float AlturaBaixa = PalcoMinigames.PesY + 0.4f;
     public const float AlturaAlta = PalcoMinigames.TopoY - 0.75f;
     // Wide enough to sweep well past the child, narrow enough that its posts stay clear of the bench and the buttons.

@@ -7,9 +7,11 @@ namespace Vortelim.Game;
 /// its aim (its fork points along the launcher's right); robots enter from just beyond the right edge, anywhere
 /// between knee and sky, and glide left. A press anywhere on the play area shoots; dragging turns the slingshot.
 /// </summary>
-[RegistraCena(Cenas.Estilingue)]
+[RegistraCena(CenaEstilingue.Caminho)]
 public sealed class CenaEstilingue : ISceneBuilder
 {
+    public const string Caminho = "Assets/_Scenes/Minigames/Estilingue" + SceneCatalog.Extension;
+
     public static readonly Vector3 PosicaoAvatar = new(-7.7f, -3.3f, 0f);
     public static readonly Vector3 PosicaoLancador = new(-6.5f, -2.5f, 0f);
     public const float AnguloRepouso = 35f;

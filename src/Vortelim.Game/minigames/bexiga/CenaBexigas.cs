@@ -5,9 +5,11 @@ namespace Vortelim.Game;
 /// burst templates, the left and right shield buttons and the sounds. The controller's object stays free of
 /// children: the bursts it makes are its only children, the balloons are the factory's only children.
 /// </summary>
-[RegistraCena(Cenas.Bexigas)]
+[RegistraCena(CenaBexigas.Caminho)]
 public sealed class CenaBexigas : ISceneBuilder
 {
+    public const string Caminho = "Assets/_Scenes/Minigames/Bexigas" + SceneCatalog.Extension;
+
     public const float LinhaX = 11f;
 
     public void Build(Scene scene)

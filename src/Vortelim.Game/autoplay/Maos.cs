@@ -1,0 +1,168 @@
+using System.Collections;
+
+namespace Vortelim.Game;
+
+/// <summary>
+/// The built-in player's hands: everything it does is pointer and key input queued into the runtime, the same input
+/// a person's mouse and keyboard make, so it can press only what a person could press. Outside a minigame the hand
+/// glides to a button before pressing it; the few gestures every screen uses (open the menu strip, press until the
+/// screen changes, flick the roulette) are here too. One random source drives every choice, so a seed replays a
+/// whole game.
+/// </summary>
+public sealed class Maos
+{
+    Vector2 ponteiro = new(960, 540);
+    bool pressionado;
+
+    public Maos(int seed) { Sorte = new System.Random(seed); }
+
+    /// <summary>The player's one random source.</summary>
+    public System.Random Sorte { get; }
+
+    /// <summary>Where the pointer is.</summary>
+    public Vector2 Ponteiro => ponteiro;
+
+    /// <summary>The pointer is held down.</summary>
+    public bool Pressionado => pressionado;
+
+    // ---- Looking ----
+
+    /// <summary>An object by path ("Canvas/Painel/Botao"), or by name when the path has no slash.</summary>
+    public static GameObject Acha(string caminho, bool inativos = false)
+    {
+        var rt = Runtime.Current;
+        if (rt == null) return null;
+        if (!caminho.Contains('/')) return GameObject.Find(caminho);
+        return rt.Scenes.FindByPath(caminho, inativos);
+    }
+
+    /// <summary>The screen point at the centre of an object, UI or world.</summary>
+    public static Vector2 Tela(GameObject go) => UiLocator.ScreenCenter(go);
+
+    /// <summary>The screen point of a world point, through the main camera.</summary>
+    public static Vector2 Tela(Vector3 mundo)
+    {
+        var p = Camera.main.WorldToScreenPoint(mundo);
+        return new Vector2(p.X, p.Y);
+    }
+
+    // ---- The pointer and the keys ----
+
+    public void Move(Vector2 p)
+    {
+        ponteiro = p;
+        Runtime.Current.Input.QueuePointer(PointerEventKind.Move, p);
+    }
+
+    public void Aperta(Vector2 p)
+    {
+        ponteiro = p;
+        pressionado = true;
+        Runtime.Current.Input.QueuePointer(PointerEventKind.Down, p);
+    }
+
+    public void Solta()
+    {
+        pressionado = false;
+        Runtime.Current.Input.QueuePointer(PointerEventKind.Up, ponteiro);
+    }
+
+    /// <summary>Moves to a button and presses it; outside a minigame (<paramref name="global"/> false) the hand glides
+    /// there first.</summary>
+    public IEnumerator Toca(GameObject go, bool global = false)
+    {
+        if (go == null) yield break;
+        var alvo = Tela(go);
+        if (!global) yield return Desliza(alvo, 6);
+        Move(alvo);
+        Aperta(alvo);
+        yield return null;
+        yield return null;
+        Solta();
+        yield return null;
+    }
+
+    public IEnumerator Tecla(KeyCode k)
+    {
+        Runtime.Current.Input.QueueKey(k, true);
+        yield return null;
+        Runtime.Current.Input.QueueKey(k, false);
+        yield return null;
+    }
+
+    /// <summary>Glides the pointer to <paramref name="alvo"/> in <paramref name="passos"/> frames.</summary>
+    public IEnumerator Desliza(Vector2 alvo, int passos)
+    {
+        var de = ponteiro;
+        for (int i = 1; i <= passos; i++)
+        {
+            Move(Vector2.Lerp(de, alvo, i / (float)passos));
+            yield return null;
+        }
+    }
+
+    /// <summary>Presses at <paramref name="de"/>, drags to <paramref name="para"/> in <paramref name="passos"/> frames,
+    /// holds <paramref name="seguraNoFim"/> game seconds and lets go.</summary>
+    public IEnumerator Arrasta(Vector2 de, Vector2 para, int passos, float seguraNoFim)
+    {
+        yield return Desliza(de, 5);
+        Aperta(de);
+        yield return null;
+        for (int i = 1; i <= passos; i++)
+        {
+            Move(Vector2.Lerp(de, para, i / (float)passos));
+            yield return null;
+        }
+        if (seguraNoFim > 0) yield return new WaitForSeconds(seguraNoFim);
+        yield return null;
+        Solta();
+        yield return null;
+    }
+
+    /// <summary>A pause of game time drawn between <paramref name="min"/> and <paramref name="max"/> seconds.</summary>
+    public WaitForSeconds Pausa(float min, float max) => new(min + (float)Sorte.NextDouble() * (max - min));
+
+    // ---- Gestures of the screens ----
+
+    /// <summary>Unfolds the menu strip when its buttons are folded away.</summary>
+    public IEnumerator AbreFaixa()
+    {
+        var botoes = Acha("CanvasBotoesMenu/Faixa/Botoes", true);
+        if (botoes != null && !botoes.activeInHierarchy)
+        {
+            yield return Toca(Acha("CanvasBotoesMenu/Faixa/btn_menu"));
+            yield return Pausa(0.5f, 0.7f);
+        }
+    }
+
+    /// <summary>Presses a button until the screen is left (a press under a click lock is dropped).</summary>
+    public IEnumerator ToqueAteSair(Enuns.Tela tela, string caminho)
+    {
+        for (int i = 0; i < 6 && TelaAtual.telaAtual == tela; i++)
+        {
+            var go = Acha(caminho);
+            if (go != null && go.activeInHierarchy) yield return Toca(go);
+            float limite = Time.time + 2f;
+            while (TelaAtual.telaAtual == tela && Time.time < limite) yield return null;
+        }
+    }
+
+    /// <summary>Flicks the roulette wheel across its face and waits for the screen to change; flicks again if a press
+    /// was lost.</summary>
+    public IEnumerator GiraRoleta(Enuns.Tela tela)
+    {
+        for (int tentativa = 0; tentativa < 5 && TelaAtual.telaAtual == tela; tentativa++)
+        {
+            var roda = Acha("RoletaBase/Roleta/Segmento0");
+            var centro = roda != null ? Tela(roda) : new Vector2(960, 540);
+            float comprimento = 120f + (float)Sorte.NextDouble() * 120f;
+            float lado = Sorte.Next(2) == 0 ? 1f : -1f;
+            var a = centro - new Vector2(lado * comprimento / 2f, 0);
+            var b = centro + new Vector2(lado * comprimento / 2f, (float)Sorte.NextDouble() * 30f - 15f);
+            yield return Arrasta(a, b, 6, seguraNoFim: 0f);
+            float limite = Time.time + 20f;
+            while (TelaAtual.telaAtual == tela && Time.time < limite && (Instancias.Roleta == null || !Instancias.Roleta.RoletaLiberada)) yield return null;
+        }
+        while (TelaAtual.telaAtual == tela) yield return null;
+    }
+}

@@ -1,0 +1,55 @@
+using static Vortelim.Game.AvatarPrefab;
+
+namespace Vortelim.Game;
+
+/// <summary>
+/// The avatar in DONUTS RACE: lanes "faixa_0" (top), "faixa_1" (start), "faixa_2" reached by "gatilho_nave_0",
+/// "gatilho_nave_1", "gatilho_nave_2" through a 0.25 s glide; the ship's centre sits at <see cref="FAIXAS_DONUTS"/>[i]
+/// above the avatar's root (times the root's scale) plus <see cref="AvatarPrefab.NAVE_ALTURA"/>, so the donut lanes
+/// line up with those heights.
+/// </summary>
+public static class AvatarDonuts
+{
+    public static readonly float[] FAIXAS_DONUTS = { 2.8f, 0f, -2.8f };
+
+    public static AnimatorController Monta()
+    {
+        var c = new AnimatorController("donuts");
+        int n = FAIXAS_DONUTS.Length;
+        AnimationClip Pilota(AnimationClip clip) => clip
+            .RotationZ(BracoE, (0f, 60f))
+            .RotationZ(BracoD, (0f, 70f));
+        // The hold states come first so lane 1, where every race starts, can be the default.
+        for (int i = 0; i < n; i++)
+        {
+            float y = FAIXAS_DONUTS[i];
+            var hold = Pilota(Clip("donuts_faixa_" + i, 0.8f, Prop.Nave, loop: true))
+                .Position(Pose, Ease.Smooth, (0f, new Vector3(0, y, 0)), (0.4f, new Vector3(0, y + 0.08f, 0)), (0.8f, new Vector3(0, y, 0)));
+            c.State("faixa_" + i, hold, loop: true);
+        }
+        c.Default("faixa_1");
+        for (int de = 0; de < n; de++)
+            for (int para = 0; para < n; para++)
+            {
+                if (de == para) continue;
+                float y0 = FAIXAS_DONUTS[de], y1 = FAIXAS_DONUTS[para];
+                float incl = y1 > y0 ? 12f : -12f;
+                var vai = Pilota(Clip($"donuts_{de}_{para}", 0.25f, Prop.Nave))
+                    .Position(Pose, Ease.Smooth, (0f, new Vector3(0, y0, 0)), (0.25f, new Vector3(0, y1, 0)))
+                    .RotationZ(Pose, Ease.Smooth, (0f, 0f), (0.12f, incl), (0.25f, 0f));
+                c.State($"vai_{de}_{para}", vai).OnEnd($"vai_{de}_{para}", "faixa_" + para);
+            }
+        for (int para = 0; para < n; para++)
+        {
+            string g = "gatilho_nave_" + para;
+            for (int de = 0; de < n; de++)
+            {
+                // The lane the ship is already in takes its own trigger too, so a repeated one never lingers.
+                c.OnTrigger(g, "faixa_" + de, de == para ? "faixa_" + para : $"vai_{de}_{para}");
+                for (int k = 0; k < n; k++)
+                    if (k != de) c.OnTrigger(g, $"vai_{k}_{de}", de == para ? "faixa_" + para : $"vai_{de}_{para}");
+            }
+        }
+        return c;
+    }
+}

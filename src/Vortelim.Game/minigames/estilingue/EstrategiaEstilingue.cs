@@ -1,0 +1,70 @@
+using System.Collections;
+
+namespace Vortelim.Game;
+
+/// <summary>
+/// The built-in player in CAÇA ROBÔ: it holds the pointer down on the play area (the slingshot shoots while it is
+/// held) and moves it round the launcher to aim at the nearest robot, a little ahead of it, a step at a time as a
+/// finger does; every 8 to 14 seconds, if the player on the field is tired, it lets go for a moment to swap. It aims
+/// by following, so its skill's knobs are not read here.
+/// </summary>
+public sealed class EstrategiaEstilingue : EstrategiaMinigame
+{
+    /// <summary>How far from the launcher, in screen pixels, the pointer circles.</summary>
+    const float RaioMira = 300f;
+    /// <summary>The share of the way to the aim the hand moves each frame.</summary>
+    const float PassoMira = 0.35f;
+    /// <summary>Where on a robot it aims, from its centre: ahead of it (robots glide left) and a little above.</summary>
+    static readonly Vector3 Adiante = new(-1.2f, 0.4f, 0f);
+
+    public EstrategiaEstilingue() : base(new Habilidade()) { }
+
+    public override IEnumerator JogaTurno(TurnoAutomatico turno)
+    {
+        var maos = turno.Maos;
+        var sorte = maos.Sorte;
+        var lancador = Maos.Acha("Estilingue/estilingue")?.transform;
+        var fabrica = Maos.Acha("Estilingue/Fabrica")?.transform;
+        if (lancador == null || fabrica == null) yield break;
+        Vector2 EmVolta(float graus)
+        {
+            var c = Maos.Tela(lancador.position);
+            float r = graus * MathF.PI / 180f;
+            return c + new Vector2(MathF.Cos(r), MathF.Sin(r)) * RaioMira;
+        }
+        var mira = EmVolta(CenaEstilingue.AnguloRepouso);
+        maos.Move(mira);
+        yield return null;
+        maos.Aperta(mira);
+        yield return null;
+        float soltaEm = Time.time + 8f + (float)sorte.NextDouble() * 6f;
+        while (turno.Segue)
+        {
+            var origem = lancador.position;
+            Transform alvo = null;
+            for (int i = 0; i < fabrica.childCount; i++)
+            {
+                var r = fabrica.GetChild(i);
+                if (!r.gameObject.activeSelf) continue;
+                if (r.position.X < 10.5f && r.position.X > origem.X + 2f && (alvo == null || r.position.X < alvo.position.X)) alvo = r;
+            }
+            if (alvo != null)
+            {
+                var d = alvo.position + Adiante - origem;
+                var destino = EmVolta(MathF.Atan2(d.Y, d.X) * 180f / MathF.PI);
+                maos.Move(Vector2.Lerp(maos.Ponteiro, destino, PassoMira));
+            }
+            if (Time.time > soltaEm && turno.TimeJogando.PersonagemAtual is { IsCansado: true })
+            {
+                // A moment off the launcher to bring in a rested player.
+                maos.Solta();
+                yield return turno.TalvezTroca();
+                if (!turno.Segue) break;
+                maos.Aperta(maos.Ponteiro);
+                soltaEm = Time.time + 8f + (float)sorte.NextDouble() * 6f;
+            }
+            yield return null;
+        }
+        if (maos.Pressionado) maos.Solta();
+    }
+}
