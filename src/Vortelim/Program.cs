@@ -22,7 +22,7 @@ public static class Program
         if (cl.Version) { Console.WriteLine($"vortelim {Application.version}"); return 0; }
 
         var options = cl.ToRuntimeOptions();
-        var game = new GameWithPlayer();
+        var game = new GameWithPlayer(cl.ToOpcoesJogo());
         if (cl.Headless) return RunHeadless(game, options, cl);
 
         var window = new WindowOptions { Width = cl.Width, Height = cl.Height, FullScreen = cl.Fullscreen };
@@ -85,7 +85,7 @@ public static class Program
 }
 
 /// <summary>The game, with the built-in player placed at start-up when the options ask for it.</summary>
-sealed class GameWithPlayer : VortelimGame
+sealed class GameWithPlayer(OpcoesJogo opcoes) : VortelimGame(opcoes)
 {
     public JogadorAutomatico Player { get; private set; }
 

@@ -3,6 +3,11 @@ namespace Vortelim.Game;
 /// <summary>The game as a host runs it: its scenes, its statics and its first screen.</summary>
 public class VortelimGame : IGame
 {
+    public VortelimGame(OpcoesJogo opcoes = null) => Opcoes = opcoes ?? new OpcoesJogo();
+
+    /// <summary>What the executable or a test asked of this game (components read it through <see cref="OpcoesJogo.Atuais"/>).</summary>
+    public OpcoesJogo Opcoes { get; }
+
     public virtual string FirstScene => Cenas.TelaInicio;
 
     /// <summary>Every scene builder of the game marked with <see cref="RegistraCenaAttribute"/>, under its identifier.</summary>
