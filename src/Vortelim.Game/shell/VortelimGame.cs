@@ -33,23 +33,7 @@ public class VortelimGame : IGame
         });
     }
 
-    /// <summary>Every static of the game back to its start state, so games can start one after another.</summary>
-    public virtual void ResetStatics()
-    {
-        Instancias.ResetStatics();
-        TelaManager.ResetStatics();
-        TelaAtual.ResetStatics();
-        Persistency.ResetStatics();
-        GameController.ResetStatics();
-        ConfigPirilos.ResetStatics();
-        AbstractCliqueBounce.ResetStatics();
-        ClickBounce.ResetStatics();
-        PauseAudios.ResetStatics();
-        GradeDePresentes.ResetStatics();
-        Notificacoes.ResetStatics();
-        AnunciaProgressao.ResetStatics();
-        EscolhaDePersonagem.ResetStatics();
-        MoveCameraCinematica.ResetStatics();
-        ToolkitStatics.ResetStatics();
-    }
+    /// <summary>Every static of the game back to its start state, so games can start one after another (each type
+    /// marks its own reset: see <see cref="Estaticos"/>).</summary>
+    public virtual void ResetStatics() => Estaticos.Reinicia();
 }

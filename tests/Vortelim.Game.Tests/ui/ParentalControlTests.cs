@@ -60,7 +60,7 @@ public class ParentalControlTests : IDisposable
     {
         host.Dispose();
         GameWorld.DeleteDir(dir);
-        ToolkitStatics.ResetStatics();
+        Estaticos.Reinicia();
     }
 
     bool GateAberto => host.Runtime.Scenes.GetByPath(Cenas.Parental) != null;
