@@ -28,13 +28,8 @@ public class ResetStaticsTests
         new VortelimGame().ResetStatics();
 
         var sujos = new List<string>();
-        foreach (var type in typeof(VortelimGame).Assembly.GetTypes())
-        {
-            if (type.GetCustomAttribute<CompilerGeneratedAttribute>() != null || type.ContainsGenericParameters) continue;
-            if (type.Namespace == "Vortelim.Game.Content") continue;   // texts, sounds and pictures: constant tables, not state
-            foreach (var f in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (IsEstado(f) && !Limpo(f.GetValue(null)) && !(ValoresIniciais.TryGetValue($"{type.Name}.{f.Name}", out var inicial) && Equals(inicial, f.GetValue(null)))) sujos.Add($"{type.Name}.{f.Name} = {f.GetValue(null)}");
-        }
+        foreach (var f in CamposDeEstado())
+            if (!NoInicio(f)) sujos.Add($"{f.DeclaringType.Name}.{f.Name} = {f.GetValue(null)}");
         Assert.Empty(sujos);
     }
 
@@ -44,14 +39,7 @@ public class ResetStaticsTests
     [Fact]
     public void Every_static_that_holds_state_is_put_back_by_the_reset_of_a_new_start()
     {
-        var campos = new List<FieldInfo>();
-        foreach (var type in typeof(VortelimGame).Assembly.GetTypes())
-        {
-            if (type.GetCustomAttribute<CompilerGeneratedAttribute>() != null || type.ContainsGenericParameters) continue;
-            if (type.Namespace == "Vortelim.Game.Content") continue;
-            foreach (var f in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (IsEstado(f) && !Ganchos.Contains($"{type.Name}.{f.Name}")) campos.Add(f);
-        }
+        var campos = CamposDeEstado().Where(f => !Ganchos.Contains($"{f.DeclaringType.Name}.{f.Name}")).ToList();
         Assert.NotEmpty(campos);
         try
         {
@@ -61,12 +49,27 @@ public class ResetStaticsTests
 
             new VortelimGame().ResetStatics();
 
-            var sujos = campos.Where(f => !Limpo(f.GetValue(null)) && !(ValoresIniciais.TryGetValue($"{f.DeclaringType.Name}.{f.Name}", out var inicial) && Equals(inicial, f.GetValue(null))))
-                .Select(f => $"{f.DeclaringType.Name}.{f.Name} = {f.GetValue(null)} (no [ReiniciaEstaticos] reset puts it back)").ToList();
+            var sujos = campos.Where(f => !NoInicio(f)).Select(f => $"{f.DeclaringType.Name}.{f.Name} = {f.GetValue(null)} (no [ReiniciaEstaticos] reset puts it back)").ToList();
             Assert.Empty(sujos);
         }
         finally { new VortelimGame().ResetStatics(); }
     }
+
+    // Every static field of the game that holds state.
+    static IEnumerable<FieldInfo> CamposDeEstado()
+    {
+        foreach (var type in typeof(VortelimGame).Assembly.GetTypes())
+        {
+            if (type.GetCustomAttribute<CompilerGeneratedAttribute>() != null || type.ContainsGenericParameters) continue;
+            if (type.Namespace == "Vortelim.Game.Content") continue;   // texts, sounds and pictures: constant tables, not state
+            foreach (var f in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (IsEstado(f)) yield return f;
+        }
+    }
+
+    // Whether the field holds its start value: empty, or the start value listed below.
+    static bool NoInicio(FieldInfo f) =>
+        Limpo(f.GetValue(null)) || (ValoresIniciais.TryGetValue($"{f.DeclaringType.Name}.{f.Name}", out var inicial) && Equals(inicial, f.GetValue(null)));
 
     // Stand-ins a test sets for the game and keeps across the restarts it makes; no game sets them.
     static readonly HashSet<string> Ganchos = ["ContadorTempo.relogio"];
