@@ -4,7 +4,8 @@ using System.Globalization;
 using Vortelim.Engine;
 
 // The runtime's frame-cost benchmark: a headless scene of 2,000 live behaviours doing a little work in Update and
-// 200 running routines; then the frame-thread cost of a frame that saves a 2 MB settings store.
+// 200 running routines; then the frame-thread cost of a frame that saves a 2 MB settings store, what the store's end
+// of frame costs while its writer is busy saving, and the cost of a method called by name (animation events).
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 Log.EchoToConsole = false;
 int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 6000;
@@ -80,6 +81,9 @@ using (var rt = new Runtime(new RuntimeOptions { DataDir = dataDir, Seed = 1, Re
     Console.WriteLine($"the writer's save of that store: median {writeCosts[10]:0.0} ms, max {writeCosts[^1]:0.0} ms (off the frame thread)");
 }
 try { Directory.Delete(dataDir, true); } catch (Exception) { }
+
+StoreEndFrameCost.Run(Path.Combine(Path.GetTempPath(), "vortelim-bench-store-" + Environment.ProcessId));
+MessageCost.Run();
 
 sealed class Worker : Behaviour
 {

@@ -166,8 +166,7 @@ public static class Program
         int jogados = 0;
         QuadroGravado quadro = null;
         var opcoes = new RuntimeOptions { DataDir = dir, Seed = 3 };
-        opcoes.Values["autoplay"] = "1";
-        var jogo = new JogoComJogador();
+        var jogo = new JogoComJogador(new OpcoesJogo { JogoAutomatico = true });
         var host = new WindowHost(jogo, opcoes, new WindowOptions { Width = 1280, Height = 720, VSync = false });
         host.AfterFrame = h =>
         {
@@ -269,7 +268,7 @@ public static class Program
 
     static double Mediana(List<double> l) { if (l.Count == 0) return 0; l.Sort(); return l[l.Count / 2]; }
 
-    sealed class JogoComJogador : VortelimGame
+    sealed class JogoComJogador(OpcoesJogo opcoes) : VortelimGame(opcoes)
     {
         public override void Started(Runtime runtime)
         {

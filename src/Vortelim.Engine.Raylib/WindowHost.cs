@@ -86,7 +86,7 @@ public sealed class WindowHost
         }
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(flags);
-        Raylib_cs.Raylib.InitWindow(width, height, window.Title ?? "Vortelim");
+        Raylib_cs.Raylib.InitWindow(width, height, window.Title ?? options.AppName);
         bool firstFrameDone = false;
         try
         {

@@ -6,7 +6,8 @@ public sealed class WindowOptions
     public int Width = 1280;
     public int Height = 720;
     public bool FullScreen;
-    public string Title = "Vortelim";
+    /// <summary>The window's title; null for the application's name.</summary>
+    public string Title;
     /// <summary>Wait for the display's refresh (at its rate) instead of running unthrottled.</summary>
     public bool VSync = true;
     /// <summary>Multisampled edges; off by default: the art is rasterised smooth already, and on software renderers it costs a lot.</summary>

@@ -23,13 +23,13 @@ public static class Program
 
         var options = cl.ToRuntimeOptions();
         // One game per data folder, settled before any window opens. (Later: bring the running window to the front.)
-        try { options.DataFolderLock = DataFolderLock.Acquire(options.DataDir ??= HostSetup.DefaultDataDir()); }
+        try { options.DataFolderLock = DataFolderLock.Acquire(options.DataDir ??= HostSetup.DefaultDataDir(options.AppName)); }
         catch (DataFolderInUseException e)
         {
             Console.Error.WriteLine($"vortelim: {e.Message}");
             return 3;
         }
-        var game = new GameWithPlayer();
+        var game = new GameWithPlayer(cl.ToOpcoesJogo());
         if (cl.Headless) return RunHeadless(game, options, cl);
 
         var window = new WindowOptions { Width = cl.Width, Height = cl.Height, FullScreen = cl.Fullscreen };
@@ -92,7 +92,7 @@ public static class Program
 }
 
 /// <summary>The game, with the built-in player placed at start-up when the options ask for it.</summary>
-sealed class GameWithPlayer : VortelimGame
+sealed class GameWithPlayer(OpcoesJogo opcoes) : VortelimGame(opcoes)
 {
     public JogadorAutomatico Player { get; private set; }
 

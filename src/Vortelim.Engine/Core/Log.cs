@@ -3,7 +3,8 @@ using System.Text;
 namespace Vortelim.Engine;
 
 /// <summary>
-/// The runtime's log: info and warnings go to stderr and, once a data folder is known, to "vortelim.log" in it.
+/// The runtime's log: info and warnings go to stderr and, once a data folder is known, to a file in it named
+/// after the application.
 /// Callable from any thread; never pass a secret to it.
 /// </summary>
 public static class Log
@@ -56,8 +57,9 @@ public static class Log
         }
     }
 
-    /// <summary>Starts copying the log into a file in <paramref name="folder"/>; a folder that cannot be written only loses the copy.</summary>
-    public static void OpenFile(string folder)
+    /// <summary>Starts copying the log into <paramref name="fileName"/> in <paramref name="folder"/>; a folder that cannot
+    /// be written only loses the copy.</summary>
+    public static void OpenFile(string folder, string fileName)
     {
         lock (gate)
         {
@@ -65,7 +67,7 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(folder);
-                file = new StreamWriter(new FileStream(Path.Combine(folder, "vortelim.log"), FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false));
+                file = new StreamWriter(new FileStream(Path.Combine(folder, fileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false));
             }
             catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
             {

@@ -16,10 +16,16 @@ public sealed class RuntimeOptions
     public bool RethrowExceptions = true;
     public IPlatformServices Platform;
     public IRandomByteSource ByteSource;
-    /// <summary>Extra settings of the executable, e.g. the publisher's address, readable by the game.</summary>
-    public Dictionary<string, string> Values = new();
     /// <summary>The data folder's lock when the executable took it before its window opened; the game started on that folder takes it over.</summary>
     public DataFolderLock DataFolderLock;
+    /// <summary>The application's name as people see it: the window's title and the album of saved pictures when
+    /// none is named. In lower case it names the data folder where the platform's folders are lower case, the log
+    /// file and the stand-in folder of a runtime given no data folder; in upper case, the environment setting of the
+    /// data folder. The executable sets its own; hosts run for tests and benchmarks keep this one.</summary>
+    public string AppName = "Game";
+
+    /// <summary>The lower-case form of <see cref="AppName"/> used in file and folder names.</summary>
+    public string AppFileName => AppName.ToLowerInvariant();
 }
 
 /// <summary>
@@ -35,6 +41,8 @@ public sealed class Runtime : IDisposable
     public static Runtime Current => threadCurrent ?? globalCurrent;
 
     public RuntimeOptions Options { get; }
+    /// <summary>The game this runtime runs, when a host started it (null for a runtime built by hand).</summary>
+    public IGame Game { get; internal set; }
     public TimeState Time { get; } = new();
     public InputState Input { get; } = new();
     public SceneSystem Scenes { get; }
@@ -71,7 +79,7 @@ public sealed class Runtime : IDisposable
         Coroutines = new CoroutineScheduler(this);
         Scenes = new SceneSystem(this, catalog);
         MakeCurrent();
-        Settings = new SettingsStore(Options.DataDir ?? Path.Combine(Path.GetTempPath(), "vortelim-nodata"));
+        Settings = new SettingsStore(Options.DataDir ?? Path.Combine(Path.GetTempPath(), Options.AppFileName + "-nodata"));
     }
 
     /// <summary>Makes this runtime the one static game code talks to (hosts call it before every frame).</summary>

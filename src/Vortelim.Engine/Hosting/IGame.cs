@@ -19,21 +19,23 @@ public interface IGame
 /// <summary>Game-independent start-up shared by the hosts: folders, log, statics.</summary>
 public static class HostSetup
 {
-    /// <summary>The user's data folder: --data-dir, else VORTELIM_DATA_DIR, else the platform's usual place.</summary>
-    public static string DefaultDataDir()
+    /// <summary>The user's data folder for an application: NAME_DATA_DIR in the environment (the name in upper case),
+    /// else the platform's usual place, in a folder named after the application.</summary>
+    public static string DefaultDataDir(string appName)
     {
-        var env = Environment.GetEnvironmentVariable("VORTELIM_DATA_DIR");
+        var env = Environment.GetEnvironmentVariable(appName.ToUpperInvariant() + "_DATA_DIR");
         if (!string.IsNullOrEmpty(env)) return env;
         if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Vortelim");
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), appName);
         if (OperatingSystem.IsMacOS())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support", "Vortelim");
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support", appName);
+        var folder = appName.ToLowerInvariant();
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg)) return Path.Combine(xdg, "vortelim");
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "vortelim");
+        if (!string.IsNullOrEmpty(xdg)) return Path.Combine(xdg, folder);
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", folder);
     }
 
-    /// <summary>The pictures folder: --pictures-dir, else XDG_PICTURES_DIR / xdg-user-dir PICTURES, else ~/Pictures.</summary>
+    /// <summary>The pictures folder: XDG_PICTURES_DIR / xdg-user-dir PICTURES, else ~/Pictures.</summary>
     public static string DefaultPicturesDir()
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
@@ -70,14 +72,14 @@ public static class HostSetup
     static Runtime CreateRuntime(IGame game, RuntimeOptions options, string firstScene, DataFolderLock folderLock)
     {
         Log.Reset();
-        options.DataDir ??= DefaultDataDir();
+        options.DataDir ??= DefaultDataDir(options.AppName);
         options.PicturesDir ??= DefaultPicturesDir();
         try { Directory.CreateDirectory(options.DataDir); } catch (Exception) { /* the store reports it */ }
-        Log.OpenFile(options.DataDir);
+        Log.OpenFile(options.DataDir, options.AppFileName + ".log");
         game.ResetStatics();
         var catalog = new SceneCatalog();
         game.RegisterScenes(catalog);
-        var rt = new Runtime(options, catalog);
+        var rt = new Runtime(options, catalog) { Game = game };
         rt.Settings.HoldUntilDisposed(folderLock);
         game.Started(rt);
         var first = firstScene ?? game.FirstScene;

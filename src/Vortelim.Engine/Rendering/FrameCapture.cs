@@ -31,6 +31,7 @@ public sealed class FrameCapture : RuntimeSystem
     {
         public string path;          // screenshot: exact path; gallery: null
         public string album, fileName, fileType;
+        public string defaultAlbum;  // the application's name, for an album that is not named or names nothing
         public string picturesDir;
     }
 
@@ -93,7 +94,7 @@ public sealed class FrameCapture : RuntimeSystem
             {
                 bool png = string.Equals(r.fileType, "png", StringComparison.OrdinalIgnoreCase);
                 var bytes = png ? enc.EncodePng(frame) : enc.EncodeJpeg(frame, 92);
-                var folder = Path.Combine(r.picturesDir, SafeName(r.album, "Vortelim"));
+                var folder = Path.Combine(r.picturesDir, SafeName(r.album, r.defaultAlbum));
                 Directory.CreateDirectory(folder);
                 var stem = SafeName(r.fileName, "imagem");
                 var ext = png ? ".png" : ".jpg";
@@ -205,7 +206,7 @@ public static class GallerySaver
         if (rt == null) return;
         rt.GetSystem<FrameCapture>().Add(new FrameCapture.Request
         {
-            album = album, fileName = fileName, fileType = fileType,
+            album = album, fileName = fileName, fileType = fileType, defaultAlbum = rt.Options.AppName,
             picturesDir = string.IsNullOrEmpty(rt.Options.PicturesDir) ? HostSetup.DefaultPicturesDir() : rt.Options.PicturesDir,
         });
     }

@@ -1,8 +1,8 @@
 namespace Vortelim.Engine;
 
 /// <summary>
-/// One running game per data folder: an exclusive operating-system lock on "vortelim.lock" in the folder, taken before
-/// the game reads or writes anything there and released once its settings store has written its last save. The lock
+/// One running game per data folder: an exclusive operating-system lock on "settings.lock" in the folder, beside the
+/// store it guards, taken before the game reads or writes anything there and released once its settings store has written its last save. The lock
 /// belongs to the open file, so a game that crashes or is killed releases it with its process.
 /// </summary>
 /// <remarks>
@@ -15,7 +15,7 @@ namespace Vortelim.Engine;
 /// </remarks>
 public sealed class DataFolderLock : IDisposable
 {
-    public const string FileName = "vortelim.lock";
+    public const string FileName = "settings.lock";
 
     FileStream stream;
 
@@ -83,7 +83,7 @@ public sealed class DataFolderLock : IDisposable
     /// </summary>
     internal static DataFolderLock TakeOverOrAcquire(RuntimeOptions options)
     {
-        options.DataDir ??= HostSetup.DefaultDataDir();
+        options.DataDir ??= HostSetup.DefaultDataDir(options.AppName);
         var given = options.DataFolderLock;
         options.DataFolderLock = null;
         if (given != null && given.Folder == Path.GetFullPath(options.DataDir)) return given;

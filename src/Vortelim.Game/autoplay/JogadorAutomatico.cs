@@ -52,16 +52,15 @@ public class JogadorAutomatico : Behaviour
     /// <summary>What the player is doing now (for the summary when something stops it).</summary>
     public string Estado { get; internal set; } = "";
 
-    const string Valor = "1";
-
-    /// <summary>Places the player when the runtime options ask for it ("autoplay" = "1"); returns it, or null.</summary>
+    /// <summary>Places the player when the game's options ask for it (<see cref="OpcoesJogo.JogoAutomatico"/>);
+    /// returns it, or null.</summary>
     public static JogadorAutomatico InstalaSePedido(Runtime runtime)
     {
-        var v = runtime.Options.Values;
-        if (!v.TryGetValue("autoplay", out var a) || a != Valor) return null;
+        var opcoes = (runtime.Game as VortelimGame)?.Opcoes;
+        if (opcoes is not { JogoAutomatico: true }) return null;
         var j = Instala(runtime);
-        if (v.TryGetValue("rounds", out var r) && int.TryParse(r, out var n) && n is 3 or 5 or 7 or 9) j.rodadas = n;
-        j.sairAoFim = v.TryGetValue("quit-after-tournament", out var q) && q == Valor;
+        j.rodadas = opcoes.Rodadas;
+        j.sairAoFim = opcoes.SairAposTorneio;
         return j;
     }
 

@@ -42,5 +42,6 @@ public class EfeitosImagem : Behaviour
         if (mundo != null) mundo.grading = p == null || leve ? null : p.ComoGradacao();
     }
 
+    [ReiniciaEstaticos]
     internal static void ResetStatics() => perfilAtivo = null;
 }

@@ -91,6 +91,7 @@ public static class NiveisQualidade
         return (int)melhor;
     }
 
+    [ReiniciaEstaticos]
     internal static void ResetStatics()
     {
         atual = null;

@@ -48,5 +48,6 @@ public class AnunciaProgressao : Behaviour
         return eventos;
     }
 
+    [ReiniciaEstaticos]
     internal static void ResetStatics() => instancia = null;
 }

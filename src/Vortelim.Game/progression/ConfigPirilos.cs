@@ -167,5 +167,6 @@ public abstract class ConfigPirilos : Behaviour
         persona != null && (ReferenceEquals(persona, Belota) || ReferenceEquals(persona, Ribana));
 
     /// <summary>Forgets the roster between game starts.</summary>
+    [ReiniciaEstaticos]
     internal static void ResetStatics() => configPir = null;
 }

@@ -27,5 +27,6 @@ public static class EscolhaDePersonagem
         _ => throw new ArgumentOutOfRangeException(nameof(p), p, "personagem desconhecido"),
     };
 
+    [ReiniciaEstaticos]
     internal static void ResetStatics() => capitaoAzul = null;
 }

@@ -145,5 +145,6 @@ public class GradeDePresentes : Behaviour
         return ContainsAudio(lista[indexPresente].NomeAudio);
     }
 
+    [ReiniciaEstaticos]
     internal static void ResetStatics() => grade = null;
 }

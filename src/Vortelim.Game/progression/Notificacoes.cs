@@ -253,5 +253,6 @@ public class Notificacoes : Behaviour, AnimeGO.AbreMensagem
         }
     }
 
+    [ReiniciaEstaticos]
     internal static void ResetStatics() => instancia = null;
 }

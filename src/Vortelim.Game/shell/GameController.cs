@@ -31,5 +31,6 @@ public abstract class GameController : Behaviour
 
     public static GameController FindMe() => controller;
 
+    [ReiniciaEstaticos]
     internal static void ResetStatics() => controller = null;
 }

@@ -24,6 +24,7 @@ public static class Instancias
     public static Roleta Roleta { get; set; }
 
     /// <summary>Empties every slot (a new game start).</summary>
+    [ReiniciaEstaticos]
     internal static void ResetStatics()
     {
         MenuPlacar = null;

@@ -21,5 +21,6 @@ public class Persistency : Behaviour
         isStarted = true;
     }
 
+    [ReiniciaEstaticos]
     internal static void ResetStatics() => isStarted = false;
 }

@@ -16,5 +16,6 @@ public class TelaAtual : Behaviour
 
     public override void Awake() => telaAtual = tela;
 
+    [ReiniciaEstaticos]
     internal static void ResetStatics() => telaAtual = Enuns.Tela.INICIO;
 }

@@ -125,6 +125,7 @@ public static class TelaManager
         scenesRemove = null;
     }
 
+    [ReiniciaEstaticos]
     internal static void ResetStatics()
     {
         scenes.Clear();

@@ -3,6 +3,11 @@ namespace Vortelim.Game;
 /// <summary>The game as a host runs it: its scenes, its statics and its first screen.</summary>
 public class VortelimGame : IGame
 {
+    public VortelimGame(OpcoesJogo opcoes = null) => Opcoes = opcoes ?? new OpcoesJogo();
+
+    /// <summary>What the executable or a test asked of this game (components read it through <see cref="OpcoesJogo.Atuais"/>).</summary>
+    public OpcoesJogo Opcoes { get; }
+
     public virtual string FirstScene => Cenas.TelaInicio;
 
     /// <summary>Every scene builder of the game marked with <see cref="RegistraCenaAttribute"/>, under its identifier.</summary>
@@ -28,23 +33,7 @@ public class VortelimGame : IGame
         });
     }
 
-    /// <summary>Every static of the game back to its start state, so games can start one after another.</summary>
-    public virtual void ResetStatics()
-    {
-        Instancias.ResetStatics();
-        TelaManager.ResetStatics();
-        TelaAtual.ResetStatics();
-        Persistency.ResetStatics();
-        GameController.ResetStatics();
-        ConfigPirilos.ResetStatics();
-        AbstractCliqueBounce.ResetStatics();
-        ClickBounce.ResetStatics();
-        PauseAudios.ResetStatics();
-        GradeDePresentes.ResetStatics();
-        Notificacoes.ResetStatics();
-        AnunciaProgressao.ResetStatics();
-        EscolhaDePersonagem.ResetStatics();
-        MoveCameraCinematica.ResetStatics();
-        ToolkitStatics.ResetStatics();
-    }
+    /// <summary>Every static of the game back to its start state, so games can start one after another (each type
+    /// marks its own reset: see <see cref="Estaticos"/>).</summary>
+    public virtual void ResetStatics() => Estaticos.Reinicia();
 }

@@ -98,5 +98,6 @@ public abstract class AbstractCliqueBounce : Behaviour, IPointerDownHandler
     /// <summary>Set-up on the first frame.</summary>
     public abstract void Init();
 
+    [ReiniciaEstaticos]
     internal static void ResetStatics() => isBloqueado = false;
 }

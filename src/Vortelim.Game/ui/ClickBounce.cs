@@ -57,5 +57,6 @@ public abstract class ClickBounce : Behaviour, IPointerDownHandler
     public abstract void EventoClique();
     public abstract void Init();
 
+    [ReiniciaEstaticos]
     internal static void ResetStatics() => isBloqueado = false;
 }

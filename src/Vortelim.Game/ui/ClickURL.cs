@@ -6,10 +6,8 @@ namespace Vortelim.Game;
 /// </summary>
 public class ClickURL : ClickBounce
 {
-    /// <summary>Used when the executable is given no address of its own.</summary>
+    /// <summary>Used when the game is given no address of its own (<see cref="OpcoesJogo.UrlEditora"/>).</summary>
     public const string UrlPadrao = "https://www.pirilos.com.br/revista";
-    /// <summary>The option of the executable that sets the address (from --publisher-url or VORTELIM_PUBLISHER_URL).</summary>
-    public const string OpcaoUrl = "publisher-url";
 
     [Scene] public string parental = Cenas.Parental;
 
@@ -18,9 +16,8 @@ public class ClickURL : ClickBounce
     {
         get
         {
-            var valores = Runtime.Current?.Options.Values;
-            if (valores != null && valores.TryGetValue(OpcaoUrl, out var url) && !string.IsNullOrWhiteSpace(url)) return url.Trim();
-            return UrlPadrao;
+            var url = OpcoesJogo.Atuais.UrlEditora;
+            return string.IsNullOrWhiteSpace(url) ? UrlPadrao : url.Trim();
         }
     }
 

@@ -19,5 +19,6 @@ public class ParentalClick : Behaviour, IPointerClickHandler
         parentalControl.Click((int)posicao);
     }
 
+    [ReiniciaEstaticos]
     internal static void ResetStatics() => ClickBlock = false;
 }

@@ -51,5 +51,6 @@ public class PauseAudios : SomClique
         if (imgIcone != null) imgIcone.sprite = pauseAll ? iconeOff : iconeOn;
     }
 
+    [ReiniciaEstaticos]
     internal static new void ResetStatics() => pauseAll = false;
 }

@@ -33,7 +33,7 @@ public class ShowcaseWindowTests
         Directory.CreateDirectory(dir);
         var before = Path.Combine(dir, "before.png");
         var after = Path.Combine(dir, "after.png");
-        var host = new WindowHost(new Showcase.Game(), new RuntimeOptions { DataDir = dir, PicturesDir = dir, RethrowExceptions = true },
+        var host = new WindowHost(new Showcase.Game(), new RuntimeOptions { AppName = "Vortelim", DataDir = dir, PicturesDir = dir, RethrowExceptions = true },
             new WindowOptions { Width = 1280, Height = 720, VSync = true, MaxFrames = 60 * 20 });
         int frame = 0, clickedAt = -1, afterAt = -1;
         Process xdo = null;

@@ -35,28 +35,6 @@ public class TextsTests
         return data;
     }
 
-    // The newspaper's player headline: every word containing the placeholder becomes the next name as a whole,
-    // the first one followed by a comma; words are rejoined with single blanks.
-    static string FillPlayers(string template, params string[] names)
-    {
-        var result = new System.Text.StringBuilder();
-        int i = 0;
-        foreach (var word in template.Split(' '))
-        {
-            if (word.Contains(PlayerPlaceholder))
-            {
-                result.Append(names[i]).Append(i == 0 ? "," : "");
-                i++;
-            }
-            else
-            {
-                result.Append(word);
-            }
-            result.Append(' ');
-        }
-        return result.ToString().TrimEnd(' ');
-    }
-
     static int CountOf(string text, string part)
     {
         int count = 0;
@@ -123,7 +101,7 @@ public class TextsTests
             Assert.Matches("^NONONON?$", words[at[1]]);
             Assert.Matches("^NONONON?$", words[at[2]]);
 
-            string filled = FillPlayers(template, "BONIFRE", "BONIFRE", "BONIFRE");
+            string filled = Jornal.MancheteJogadores(template, ["BONIFRE", "BONIFRE", "BONIFRE"]);
             Assert.Contains("BONIFRE, BONIFRE e BONIFRE", filled);
             Assert.DoesNotContain(PlayerPlaceholder, filled);
             Assert.True(filled.Length <= MaxHeadline, $"{filled.Length} characters: {filled}");
@@ -169,8 +147,8 @@ public class TextsTests
         string ropeJump = ManchetesTextos.Jogadores[3].Single(t => t.Contains("NONONON "));
         string balloon = ManchetesTextos.Jogadores[4].Single(t => t.Contains("NONONON,"));
         Assert.Equal("No Pula-Laser, TUQUIM, BELOTA e GADELO pulam de alegria com a vitória!",
-            FillPlayers(ropeJump, "TUQUIM", "BELOTA", "GADELO"));
-        Assert.StartsWith("TUQUIM, BELOTA e GADELO estouram", FillPlayers(balloon, "TUQUIM", "BELOTA", "GADELO"));
+            Jornal.MancheteJogadores(ropeJump, ["TUQUIM", "BELOTA", "GADELO"]));
+        Assert.StartsWith("TUQUIM, BELOTA e GADELO estouram", Jornal.MancheteJogadores(balloon, ["TUQUIM", "BELOTA", "GADELO"]));
     }
 
     [Theory]

@@ -6,7 +6,7 @@ namespace Vortelim.Game.Tests.Device;
 [Collection("Game")]
 public class NiveisQualidadeTests : IDisposable
 {
-    public void Dispose() => ToolkitStatics.ResetStatics();
+    public void Dispose() => Estaticos.Reinicia();
 
     [Theory]
     [InlineData(1024f, 8, 2000f, 6, 4)]    // truncate((1 + 1 + 2 ÷ 2.4) ÷ 3 × 5)
@@ -65,7 +65,7 @@ public class DeviceTests : IDisposable
     public void Dispose()
     {
         world.Dispose();
-        ToolkitStatics.ResetStatics();
+        Estaticos.Reinicia();
     }
 
     HeadlessHost Host => world.Host;

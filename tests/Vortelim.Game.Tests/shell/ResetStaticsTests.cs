@@ -28,14 +28,95 @@ public class ResetStaticsTests
         new VortelimGame().ResetStatics();
 
         var sujos = new List<string>();
+        foreach (var f in CamposDeEstado())
+            if (!NoInicio(f)) sujos.Add($"{f.DeclaringType.Name}.{f.Name} = {f.GetValue(null)}");
+        Assert.Empty(sujos);
+    }
+
+    // Nothing to remember: every static field that holds state is set here (a value that is not its start value, an
+    // object, an element in a collection), and one reset must bring each back. A type that keeps state in a static
+    // and marks no reset leaves its field set, and the message names it.
+    [Fact]
+    public void Every_static_that_holds_state_is_put_back_by_the_reset_of_a_new_start()
+    {
+        var campos = CamposDeEstado().Where(f => !Ganchos.Contains($"{f.DeclaringType.Name}.{f.Name}")).ToList();
+        Assert.NotEmpty(campos);
+        try
+        {
+            foreach (var f in campos) Suja(f);
+            var naoSujos = campos.Where(f => Limpo(f.GetValue(null))).Select(f => $"{f.DeclaringType.Name}.{f.Name}").ToList();
+            Assert.Empty(naoSujos);   // the test itself must reach every field
+
+            new VortelimGame().ResetStatics();
+
+            var sujos = campos.Where(f => !NoInicio(f)).Select(f => $"{f.DeclaringType.Name}.{f.Name} = {f.GetValue(null)} (no [ReiniciaEstaticos] reset puts it back)").ToList();
+            Assert.Empty(sujos);
+        }
+        finally { new VortelimGame().ResetStatics(); }
+    }
+
+    // Every static field of the game that holds state.
+    static IEnumerable<FieldInfo> CamposDeEstado()
+    {
         foreach (var type in typeof(VortelimGame).Assembly.GetTypes())
         {
             if (type.GetCustomAttribute<CompilerGeneratedAttribute>() != null || type.ContainsGenericParameters) continue;
             if (type.Namespace == "Vortelim.Game.Content") continue;   // texts, sounds and pictures: constant tables, not state
             foreach (var f in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (IsEstado(f) && !Limpo(f.GetValue(null)) && !(ValoresIniciais.TryGetValue($"{type.Name}.{f.Name}", out var inicial) && Equals(inicial, f.GetValue(null)))) sujos.Add($"{type.Name}.{f.Name} = {f.GetValue(null)}");
+                if (IsEstado(f)) yield return f;
         }
-        Assert.Empty(sujos);
+    }
+
+    // Whether the field holds its start value: empty, or the start value listed below.
+    static bool NoInicio(FieldInfo f) =>
+        Limpo(f.GetValue(null)) || (ValoresIniciais.TryGetValue($"{f.DeclaringType.Name}.{f.Name}", out var inicial) && Equals(inicial, f.GetValue(null)));
+
+    // Stand-ins a test sets for the game and keeps across the restarts it makes; no game sets them.
+    static readonly HashSet<string> Ganchos = ["ContadorTempo.relogio"];
+
+    // A state other than the start one: a written field gets a value, a collection an element.
+    static void Suja(FieldInfo f)
+    {
+        var t = f.FieldType;
+        bool colecao = !t.IsArray && typeof(ICollection).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) != null;
+        if (!colecao) { f.SetValue(null, Amostra(t)); return; }
+        if (!f.IsInitOnly && f.GetValue(null) == null) f.SetValue(null, Activator.CreateInstance(t));
+        var c = f.GetValue(null);
+        var add = c.GetType().GetMethods().FirstOrDefault(m => m.Name is "Add" or "Push" or "Enqueue" && m.GetParameters().Length is 1 or 2);
+        Assert.True(add != null, $"{f.DeclaringType.Name}.{f.Name}: no way to put an element in a {t.Name}");
+        add.Invoke(c, add.GetParameters().Select(p => Amostra(p.ParameterType)).ToArray());
+    }
+
+    // A value of the type that is not its default.
+    static object Amostra(Type t)
+    {
+        var nulo = Nullable.GetUnderlyingType(t);
+        if (nulo != null) return Amostra(nulo);
+        if (t == typeof(bool)) return true;
+        if (t == typeof(string)) return "sujo";
+        if (t.IsEnum)
+        {
+            foreach (var v in Enum.GetValues(t))
+                if (!Equals(v, Activator.CreateInstance(t))) return v;
+            return Enum.ToObject(t, 99);
+        }
+        if (t.IsPrimitive || t == typeof(decimal)) return Convert.ChangeType(7, t);
+        if (t.IsValueType)
+        {
+            var v = Activator.CreateInstance(t);
+            foreach (var campo in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            {
+                campo.SetValue(v, Amostra(campo.FieldType));
+                break;
+            }
+            return v;
+        }
+        if (t.IsArray) return Array.CreateInstance(t.GetElementType(), 1);
+        var concreto = !t.IsAbstract && !t.IsInterface ? t
+            : typeof(VortelimGame).Assembly.GetTypes().Concat(typeof(ResetStaticsTests).Assembly.GetTypes())
+                .FirstOrDefault(c => !c.IsAbstract && !c.IsInterface && !c.ContainsGenericParameters && t.IsAssignableFrom(c));
+        Assert.True(concreto != null, $"no object of type {t.Name} to set a static to");
+        return RuntimeHelpers.GetUninitializedObject(concreto);
     }
 
     // Statics whose start value is not the type's default ("Type.field" → start value).

@@ -24,7 +24,7 @@ public class ParentalControlTests : IDisposable
         public void OnPointerDown(PointerEventData e) => toques++;
     }
 
-    sealed class Jogo : VortelimGame
+    sealed class Jogo(OpcoesJogo opcoes) : VortelimGame(opcoes)
     {
         public override string FirstScene => Tela;
         public override void RegisterScenes(SceneCatalog catalog)
@@ -52,8 +52,7 @@ public class ParentalControlTests : IDisposable
     {
         Log.EchoToConsole = false;
         var options = new RuntimeOptions { DataDir = dir, Seed = 11, Platform = navegador };
-        if (url != null) options.Values[ClickURL.OpcaoUrl] = url;
-        host = new HeadlessHost(new Jogo(), options);
+        host = new HeadlessHost(new Jogo(new OpcoesJogo { UrlEditora = url }), options);
         host.RunFrames(3);
     }
 
@@ -61,7 +60,7 @@ public class ParentalControlTests : IDisposable
     {
         host.Dispose();
         GameWorld.DeleteDir(dir);
-        ToolkitStatics.ResetStatics();
+        Estaticos.Reinicia();
     }
 
     bool GateAberto => host.Runtime.Scenes.GetByPath(Cenas.Parental) != null;

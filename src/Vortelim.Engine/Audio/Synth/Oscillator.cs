@@ -80,7 +80,7 @@ internal struct Oscillator
         return a + (SineTable[i + 1] - a) * (x - i);
     }
 
-    // Polynomial band-limited step: rounds off the jump of saw and square over one sample either side.
+    // Polynomial band-limited step: smooths the jump of saw and square over one sample either side.
     static double Blep(double p, double dt)
     {
         if (dt <= 0) return 0;

@@ -58,5 +58,6 @@ public partial class MoveCameraCinematica : Behaviour, AnimeGO.AbreMensagem
 
     public void LerMensagem(GameObject go, string msg) => move = true;
 
+    [ReiniciaEstaticos]
     internal static void ResetStatics() => _this = null;
 }

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Vortelim.Game.Tests.EndToEnd;
+namespace Vortelim.Tests.EndToEnd;
 
 /// <summary>The executable itself, as a player starts it.</summary>
 public class ExecutavelTests

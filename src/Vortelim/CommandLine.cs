@@ -1,10 +1,15 @@
 using System.Globalization;
+using Vortelim.Game;
 
-namespace Vortelim.Engine;
+namespace Vortelim;
 
-/// <summary>The executable's options. Parsing never throws: a bad option gives <see cref="Error"/>.</summary>
+/// <summary>The executable's options: the hosts' settings (<see cref="ToRuntimeOptions"/>), the game's
+/// (<see cref="ToOpcoesJogo"/>) and the executable's own. Parsing never throws: a bad option gives <see cref="Error"/>.</summary>
 public sealed class CommandLine
 {
+    /// <summary>The name the hosts give the window, the data folder, the log file and the album.</summary>
+    public const string AppName = "Vortelim";
+
     public bool Windowed = true;
     public bool Fullscreen;
     public int Width = 1280, Height = 720;
@@ -14,7 +19,7 @@ public sealed class CommandLine
     public bool Headless;
     public bool Autoplay;
     public bool QuitAfterTournament;
-    public int Rounds = 3;
+    public int Rounds = new OpcoesJogo().Rodadas;
     public bool Showcase;
     public string PublisherUrl;
     public float? RunSeconds;
@@ -79,8 +84,8 @@ Usage: vortelim [options]
                 case "--rounds":
                 {
                     var v = Next();
-                    if (v != null && int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var r) && (r == 3 || r == 5 || r == 7 || r == 9)) c.Rounds = r;
-                    else if (v != null) c.Error ??= $"--rounds wants 3, 5, 7 or 9, got '{v}'";
+                    if (v != null && int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var r) && OpcoesJogo.RodadasValidas(r)) c.Rounds = r;
+                    else if (v != null) c.Error ??= $"--rounds wants {Lengths()}, got '{v}'";
                     break;
                 }
                 case "--run-seconds":
@@ -103,24 +108,36 @@ Usage: vortelim [options]
         return c;
     }
 
-    /// <summary>Runtime options for these command-line options.</summary>
-    public RuntimeOptions ToRuntimeOptions()
+    /// <summary>"3, 5, 7 or 9": the tournament lengths the game offers.</summary>
+    static string Lengths()
     {
-        var o = new RuntimeOptions
-        {
-            DataDir = DataDir,
-            PicturesDir = PicturesDir,
-            Seed = Seed,
-            ScreenWidth = Width,
-            ScreenHeight = Height,
-            Headless = Headless,
-            RethrowExceptions = false,
-        };
+        var r = MenuSelecao.RODADAS;
+        return string.Join(", ", r.Take(r.Count - 1)) + " or " + r[^1];
+    }
+
+    /// <summary>The hosts' settings for these options.</summary>
+    public RuntimeOptions ToRuntimeOptions() => new()
+    {
+        AppName = AppName,
+        DataDir = DataDir,
+        PicturesDir = PicturesDir,
+        Seed = Seed,
+        ScreenWidth = Width,
+        ScreenHeight = Height,
+        Headless = Headless,
+        RethrowExceptions = false,
+    };
+
+    /// <summary>The game's options for these options; the publisher's address may also come from the environment.</summary>
+    public OpcoesJogo ToOpcoesJogo()
+    {
         var url = PublisherUrl ?? Environment.GetEnvironmentVariable("VORTELIM_PUBLISHER_URL");
-        if (!string.IsNullOrEmpty(url)) o.Values["publisher-url"] = url;
-        if (Autoplay) o.Values["autoplay"] = "1";
-        if (QuitAfterTournament) o.Values["quit-after-tournament"] = "1";
-        o.Values["rounds"] = Rounds.ToString(CultureInfo.InvariantCulture);
-        return o;
+        return new OpcoesJogo
+        {
+            JogoAutomatico = Autoplay,
+            Rodadas = Rounds,
+            SairAposTorneio = QuitAfterTournament,
+            UrlEditora = string.IsNullOrEmpty(url) ? null : url,
+        };
     }
 }

@@ -1,6 +1,6 @@
 using Vortelim.Game;
 
-namespace Vortelim.Game.Tests.EndToEnd;
+namespace Vortelim.Tests.EndToEnd;
 
 /// <summary>Whole tournaments played by the built-in player through the pointer: from the start screen to a stored
 /// newspaper page, the tie replay, a walk-over, leaving from the scoreboard, the gallery, and a restarted store.</summary>

@@ -1,6 +1,4 @@
-using Vortelim.Engine;
-
-namespace Vortelim.Engine.Tests.Hosting;
+namespace Vortelim.Tests;
 
 public class CommandLineTests
 {
@@ -14,7 +12,7 @@ public class CommandLineTests
         Assert.Equal((1920, 1080), (c.Width, c.Height));
         Assert.Equal(("/d", "/p", 42, 5), (c.DataDir, c.PicturesDir, c.Seed, c.Rounds));
         Assert.True(c.Headless && c.Autoplay && c.QuitAfterTournament);
-        Assert.Equal("https://example.org/", c.ToRuntimeOptions().Values["publisher-url"]);
+        Assert.Equal("https://example.org/", c.ToOpcoesJogo().UrlEditora);
     }
 
     [Theory]

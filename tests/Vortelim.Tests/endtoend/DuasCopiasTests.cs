@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Xunit.Abstractions;
 
-namespace Vortelim.Game.Tests.EndToEnd;
+namespace Vortelim.Tests.EndToEnd;
 
 /// <summary>
 /// Two copies of the game started at the same moment on one data folder, as a child double-clicking the icon twice,

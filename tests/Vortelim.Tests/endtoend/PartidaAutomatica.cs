@@ -1,6 +1,6 @@
 using Vortelim.Game;
 
-namespace Vortelim.Game.Tests.EndToEnd;
+namespace Vortelim.Tests.EndToEnd;
 
 /// <summary>A fresh game under the headless host on a data folder of its own, with the built-in player at the
 /// controls: it plays through the pointer and keys only, so what these tests see is what a person would get.</summary>
