@@ -41,6 +41,9 @@ for rid in "${rids[@]}"; do
     *) echo "pack.sh: unknown runtime '$rid' (linux-x64, win-x64, osx-arm64, osx-x64)" >&2; exit 2 ;;
   esac
 done
+for rid in "${rids[@]}"; do
+  case "$rid" in win-*|osx-*) command -v zip >/dev/null || { echo "pack.sh: the $rid package needs zip (apt install zip)" >&2; exit 1; } ;; esac
+done
 mkdir -p "$dist" "$work"
 
 step() { echo "pack: $*"; }
