@@ -89,7 +89,10 @@ for s in 48 64 128 256 512; do
   [ -f "$f" ] && [ "$(od -An -tu1 -j16 -N8 "$f" | awk '{ print $3 * 256 + $4 "x" $7 * 256 + $8 }')" = "${s}x$s" ] || missing="$missing $f"
 done
 check "the program, launcher, menu entry, icons (SVG and PNG 48 to 512) and metainfo are in place${missing:+ (missing:$missing)}" test -z "$missing"
-exec_path=$(sed -n 's/^Exec="\(.*\)"$/\1/p' "$apps")
+# The program a menu entry starts: its quoted Exec argument, with the entry's string escapes and then the argument's
+# own undone, as the desktop reads them.
+exec_of() { sed -n 's/^Exec="\(.*\)"$/\1/p' "$1" | sed -e 's/\\\\/\\/g' -e 's/\\\([\"`$\\]\)/\1/g'; }
+exec_path=$(exec_of "$apps")
 check "the menu entry starts the installed launcher ($exec_path)" test -x "$exec_path" -a "$exec_path" = "$lib/vortelim"
 if command -v desktop-file-validate >/dev/null; then
   check "desktop-file-validate accepts the menu entry" desktop-file-validate "$apps"
@@ -137,6 +140,17 @@ left=$(cd "$home" && find . -mindepth 1 | LC_ALL=C sort \
   | grep -vxE '\./\.local|\./\.local/share|\./\.local/share/vortelim(/.*)?|\./\.config|\./\.config/pulse(/.*)?')
 check "only the player's data is left in the home${left:+ (left: $(echo $left))}" test -z "$left"
 check "the player's data is still there" test -s "$home/.local/share/vortelim/settings.json"
+
+odd="$tmp/a home with spaces, \$dollars and \"quotes\""
+mkdir -p "$odd"
+odd_env=(env -u XDG_DATA_HOME "HOME=$odd" "PATH=$nodotnet")
+"${odd_env[@]}" "$folder/install.sh" --quiet
+odd_apps=$odd/.local/share/applications/$APP_ID.desktop
+check "in a home named with spaces, \$ and quotes the menu entry still starts the launcher" \
+  test "$(exec_of "$odd_apps")" = "$odd/.local/lib/vortelim/vortelim"
+command -v desktop-file-validate >/dev/null && check "... and desktop-file-validate accepts it" desktop-file-validate "$odd_apps"
+"${odd_env[@]}" "$odd/.local/lib/vortelim/uninstall.sh" --quiet
+check "... and uninstalling there leaves nothing" test -z "$(find "$odd" -mindepth 1)"
 
 prefix=$tmp/prefix
 check "install.sh --prefix installs for everyone into a prefix" family "$folder/install.sh" --quiet --prefix "$prefix"

@@ -92,7 +92,7 @@ linux_package() {
   publish "$rid" "$stage/app"
   cp "$here/linux/vortelim" "$stage/vortelim"
   fill "$here/linux/install.sh" "$stage/install.sh"
-  cp "$here/linux/uninstall.sh" "$stage/uninstall.sh"
+  cp "$here/linux/uninstall.sh" "$here/linux/places.sh" "$stage/"
   chmod 755 "$stage/vortelim" "$stage/install.sh" "$stage/uninstall.sh"
   fill "$here/linux/vortelim.desktop.in" "$stage/share/vortelim.desktop.in"
   fill "$here/linux/metainfo.xml.in" "$stage/share/$APP_ID.metainfo.xml"

@@ -11,27 +11,7 @@ set -eu
 
 APP_ID=@APP_ID@
 here=$(dirname "$(readlink -f "$0")")
-prefix=${PREFIX:-}
-quiet=0
-while [ $# -gt 0 ]; do
-  case "$1" in
-    --prefix) [ $# -ge 2 ] || { echo "install.sh: --prefix needs a folder" >&2; exit 2; }; prefix=$2; shift 2 ;;
-    --prefix=*) prefix=${1#--prefix=}; shift ;;
-    -q|--quiet) quiet=1; shift ;;
-    -h|--help) sed -n '2,10p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
-    *) echo "install.sh: unknown option $1 (try --help)" >&2; exit 2 ;;
-  esac
-done
-say() { [ "$quiet" = 1 ] || echo "$@"; }
-
-if [ -n "$prefix" ]; then
-  case "$prefix" in /*) ;; *) prefix=$(pwd)/$prefix ;; esac
-  bindir=$prefix/bin libdir=$prefix/lib/vortelim datadir=$prefix/share
-else
-  [ -n "${HOME:-}" ] || { echo "install.sh: HOME is not set" >&2; exit 1; }
-  bindir=$HOME/.local/bin libdir=$HOME/.local/lib/vortelim datadir=${XDG_DATA_HOME:-$HOME/.local/share}
-  case "$datadir" in /*) ;; *) datadir=$HOME/.local/share ;; esac  # XDG: a relative path is ignored
-fi
+. "$here/places.sh"
 [ -x "$here/app/vortelim" ] || { echo "install.sh: run it from the unpacked Vortelim folder (app/vortelim is missing)" >&2; exit 1; }
 
 # An earlier installation in the same place goes first, so no file of an older version stays behind.
@@ -68,6 +48,7 @@ mkdirs "$libdir"
 done
 put "$here/vortelim" "$libdir/vortelim" 755
 put "$here/uninstall.sh" "$libdir/uninstall.sh" 755
+put "$here/places.sh" "$libdir/places.sh" 644
 
 mkdirs "$bindir"
 if [ -e "$bindir/vortelim" ] || [ -L "$bindir/vortelim" ]; then

@@ -7,27 +7,8 @@
 # The player's data (settings, the newspaper archive, the log) and the saved newspaper pages stay where they are.
 set -eu
 
-prefix=${PREFIX:-}
-quiet=0
-while [ $# -gt 0 ]; do
-  case "$1" in
-    --prefix) [ $# -ge 2 ] || { echo "uninstall.sh: --prefix needs a folder" >&2; exit 2; }; prefix=$2; shift 2 ;;
-    --prefix=*) prefix=${1#--prefix=}; shift ;;
-    -q|--quiet) quiet=1; shift ;;
-    -h|--help) sed -n '2,7p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
-    *) echo "uninstall.sh: unknown option $1 (try --help)" >&2; exit 2 ;;
-  esac
-done
-say() { [ "$quiet" = 1 ] || echo "$@"; }
-
-if [ -n "$prefix" ]; then
-  case "$prefix" in /*) ;; *) prefix=$(pwd)/$prefix ;; esac
-  base=$prefix bindir=$prefix/bin libdir=$prefix/lib/vortelim datadir=$prefix/share
-else
-  [ -n "${HOME:-}" ] || { echo "uninstall.sh: HOME is not set" >&2; exit 1; }
-  base=$HOME bindir=$HOME/.local/bin libdir=$HOME/.local/lib/vortelim datadir=${XDG_DATA_HOME:-$HOME/.local/share}
-  case "$datadir" in /*) ;; *) datadir=$HOME/.local/share ;; esac
-fi
+here=$(dirname "$(readlink -f "$0")")
+. "$here/places.sh"
 list=$libdir/installed-files
 [ -f "$list" ] || { echo "uninstall.sh: no Vortelim installation found in $libdir" >&2; exit 1; }
 
