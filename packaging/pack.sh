@@ -59,10 +59,11 @@ dotnet run --project "$here/IconTool" -c Release -v q -- "$root/src/Vortelim.Gam
 publish() {
   local rid=$1 out=$2
   local args=(-c Release -r "$rid" -o "$out" -v q --nologo)
-  if [ "$rid" = linux-x64 ] && [ "$(uname -s)-$(uname -m)" = Linux-x86_64 ] && command -v clang >/dev/null; then
+  if [ "$rid" = linux-x64 ] && [ "$(uname -s)-$(uname -m)" = Linux-x86_64 ] && command -v clang >/dev/null \
+     && [ -e /usr/include/zlib.h ]; then
     args+=(-p:PublishAot=true)
   else
-    [ "$rid" = linux-x64 ] && step "clang not found: a self-contained build instead of a native one (apt install clang zlib1g-dev)"
+    [ "$rid" = linux-x64 ] && step "no clang or zlib here: a self-contained build instead of a native one (apt install clang zlib1g-dev)"
     args+=(--self-contained -p:PublishTrimmed=true -p:PublishReadyToRun=true)
   fi
   [ "${rid%%-*}" = win ] && args+=("-p:VortelimIcon=$icons/vortelim.ico")
