@@ -17,6 +17,7 @@ public sealed class WindowHost
     RaylibFrameRenderer renderer;
     internal RaylibFrameRenderer Renderer => renderer;
     Vector2 lastMouse = new(float.NaN, float.NaN);
+    Task<(int size, byte[] rgba)[]> icon;
 
     public Runtime Runtime { get; private set; }
     /// <summary>Texture switches (≈ draw calls) and quads of the last drawn frame.</summary>
@@ -68,6 +69,7 @@ public sealed class WindowHost
         // parse every picture as soon as it is loaded.
         _ = Task.Run(SvgRasterizer.WarmUp);
         var fontPath = Task.Run(FontCache.Find); // fc-match is a process of its own
+        icon = Task.Run(RasterizeIcon);
         var fonts = new FontCache(fontPath);
         fonts.Prepare(FontCache.MetricsSize); // every text is measured with it
         Sprite.Loaded += SvgRasterizer.Prepare;
@@ -187,6 +189,39 @@ public sealed class WindowHost
         return rt;
     }
 
+    /// <summary>The window's icon: the game's picture "icone" (Content/Art/icone.svg, the same drawing as the
+    /// desktop's icon), drawn at the sizes a title bar and a task bar pick from; null when the game has none.</summary>
+    static (int size, byte[] rgba)[] RasterizeIcon()
+    {
+        const string name = "icone";
+        if (!Sprite.SearchFolders().Any(f => File.Exists(Path.Combine(f, name + ".svg")))) return null;
+        var sprite = Sprite.Load(name);
+        if (sprite.isEmpty) return null;
+        return new[] { 32, 64, 128 }.Select(s => (s, SvgRasterizer.Rasterize(sprite, s, s))).ToArray();
+    }
+
+    /// <summary>Hands the icon to the window once it is drawn (glfw copies the pixels); a failed drawing leaves the
+    /// desktop's default icon.</summary>
+    unsafe void ApplyIcon()
+    {
+        var t = icon;
+        icon = null;
+        if (t.IsFaulted || t.Result == null) return;
+        var pictures = t.Result;
+        var pins = new System.Runtime.InteropServices.GCHandle[pictures.Length];
+        var images = stackalloc Raylib_cs.Image[pictures.Length];
+        try
+        {
+            for (int i = 0; i < pictures.Length; i++)
+            {
+                pins[i] = System.Runtime.InteropServices.GCHandle.Alloc(pictures[i].rgba, System.Runtime.InteropServices.GCHandleType.Pinned);
+                images[i] = new Raylib_cs.Image { Data = (void*)pins[i].AddrOfPinnedObject(), Width = pictures[i].size, Height = pictures[i].size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            }
+            Raylib_cs.Raylib.SetWindowIcons(images, pictures.Length);
+        }
+        finally { foreach (var p in pins) if (p.IsAllocated) p.Free(); }
+    }
+
     void Loop(bool firstFrameDone)
     {
         var rt = Runtime;
@@ -207,6 +242,8 @@ public sealed class WindowHost
             rt.Tick(Raylib_cs.Raylib.GetFrameTime());
             frames++;
             AfterFrame?.Invoke(this);
+            // After drawing, so the first frame never waits for the icon's drawing.
+            if (icon != null && icon.IsCompleted) ApplyIcon();
         }
     }
 
