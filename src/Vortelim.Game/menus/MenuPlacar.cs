@@ -50,8 +50,12 @@ public partial class MenuPlacar : Behaviour, ClickPopup.IClickpopup
         else popup.SetActive(true);
     }
 
-    /// <summary>Yes: the tournament is abandoned, without a newspaper.</summary>
-    public void BotaoSim() => Instancias.GameManager.IniciaMenuSelecao(true);
+    /// <summary>Yes: the tournament is abandoned, without a newspaper, and not offered again on the start screen.</summary>
+    public void BotaoSim()
+    {
+        Retomada.Apaga();
+        Instancias.GameManager.IniciaMenuSelecao(true);
+    }
 
     public void BotaoNao() => popup.SetActive(false);
 
