@@ -40,6 +40,9 @@ public partial class MenuPlacar : Behaviour, ClickPopup.IClickpopup
         yield return EsperaSubCenas.Gerentes();
         Instancias.CenarioManager?.CenarioMenu();
         Instancias.BotaoManager?.MostraMenu();
+        // Between rounds the strip already shows the game screens' buttons; a tournament continued from the start
+        // screen arrives with that screen's buttons instead, without the back button that asks to leave.
+        Instancias.BotaoManager?.SetTelaGame();
     }
 
     /// <summary>Back button: a finished tournament simply goes on to a new one; a running one asks first.</summary>
