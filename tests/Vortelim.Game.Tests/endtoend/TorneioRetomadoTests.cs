@@ -34,6 +34,10 @@ public partial class TorneioRetomadoTests(ITestOutputHelper output)
 
             using (var p = new PartidaAutomatica(7, dataDir: pasta))
             {
+                // The page goes into the archive and the kept tournament out of the store in one frame, so the disk
+                // never holds both, nor neither.
+                p.Host.RunUntil(() => DataBase.GetEdicaoAtual() == 1, PartidaAutomatica.Limite(3), "the newspaper");
+                Assert.False(Retomada.Existe());
                 p.AteTorneios(1);
                 Assert.Equal(2, p.Jogador.RodadaRetomada);
                 var torneio = Instancias.GameManager.Torneio;

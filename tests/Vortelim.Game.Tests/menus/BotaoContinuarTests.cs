@@ -105,7 +105,8 @@ public class BotaoContinuarTests : IDisposable
     {
         JogaDuasRodadasEFecha();
         using var m = Reabre(pasta);
-        m.VaiPara(() => m.Toca("CanvasInicio/btn_continuar"), Cenas.MenuPlacar);
+        // A head on the card is as good a place to press as its play triangle.
+        m.VaiPara(() => m.Toca("CanvasInicio/btn_continuar/CabecasAzul/Cabeca2"), Cenas.MenuPlacar);
 
         AbreVoltar(m);
         m.Toca("CanvasPlacar/Popup/Folha/btn_nao");
