@@ -81,7 +81,8 @@ public static class Program
         {
             var minigames = player.Minigames.Count == 0 ? "none" : string.Join(",", player.Minigames);
             var winner = player.Torneios > 0 ? $"{player.Vencedor} {player.VitoriasVencedor}-{player.VitoriasPerdedor}" : "none (no tournament finished)";
-            Console.WriteLine($"autoplay: winner {winner}, minigames {minigames}, edition {player.UltimaEdicao}, " +
+            var resumed = player.RodadaRetomada > 0 ? $"resumed at round {player.RodadaRetomada}, " : "";
+            Console.WriteLine($"autoplay: winner {winner}, minigames {minigames}, edition {player.UltimaEdicao}, {resumed}" +
                               $"{host.FramesRun} frames, {game_s:0.0} game s, {wall_s:0.00} wall s, {ratio}x");
             if (player.Torneios == 0) Console.Error.WriteLine($"autoplay: stopped at '{player.Estado}' on {TelaAtual.telaAtual}");
             return player.Torneios > 0 ? 0 : 1;

@@ -35,6 +35,9 @@ public sealed class CenaTelaInicio : ISceneBuilder
         var rp = (RectTransform)personagens.transform;
         rp.anchoredPosition = new Vector2(330, -90);
 
+        // On the other side: continue the tournament the game was closed in the middle of (only while there is one).
+        ((RectTransform)BotaoContinuarPrefab.Build(canvas.transform).transform).anchoredPosition = new Vector2(-425, -90);
+
         // The seven friends along the bottom, each breathing at its own pace so the row never moves in step.
         for (int i = 0; i < Turma.Length; i++)
         {

@@ -46,6 +46,8 @@ public class JogadorAutomatico : Behaviour
     public int SaidasDoPlacar { get; internal set; }
     /// <summary>Turns that began with the team's points of an earlier turn kept (a tied round played again).</summary>
     public int Replays { get; internal set; }
+    /// <summary>The round (from 1) at which the player continued an interrupted tournament; 0 when it began its own.</summary>
+    public int RodadaRetomada { get; internal set; }
     /// <summary>The team that last gave up a round.</summary>
     public Enuns.Cores? Desistiu { get; internal set; }
 

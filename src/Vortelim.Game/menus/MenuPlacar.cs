@@ -40,6 +40,9 @@ public partial class MenuPlacar : Behaviour, ClickPopup.IClickpopup
         yield return EsperaSubCenas.Gerentes();
         Instancias.CenarioManager?.CenarioMenu();
         Instancias.BotaoManager?.MostraMenu();
+        // Between rounds the strip already shows the game screens' buttons; a tournament continued from the start
+        // screen arrives with that screen's buttons instead, without the back button that asks to leave.
+        Instancias.BotaoManager?.SetTelaGame();
     }
 
     /// <summary>Back button: a finished tournament simply goes on to a new one; a running one asks first.</summary>
@@ -50,8 +53,12 @@ public partial class MenuPlacar : Behaviour, ClickPopup.IClickpopup
         else popup.SetActive(true);
     }
 
-    /// <summary>Yes: the tournament is abandoned, without a newspaper.</summary>
-    public void BotaoSim() => Instancias.GameManager.IniciaMenuSelecao(true);
+    /// <summary>Yes: the tournament is abandoned, without a newspaper, and not offered again on the start screen.</summary>
+    public void BotaoSim()
+    {
+        Retomada.Apaga();
+        Instancias.GameManager.IniciaMenuSelecao(true);
+    }
 
     public void BotaoNao() => popup.SetActive(false);
 

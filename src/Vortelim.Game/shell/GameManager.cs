@@ -67,12 +67,34 @@ public class GameManager : Behaviour, Torneio.ITorneioListener
 
     public void AddJogadorTimeVermelho(JogadorTime jogador, int posicao) => timeVermelho.AddJogador(jogador, posicao);
 
-    /// <summary>A fresh tournament of <paramref name="nRodadas"/> rounds; both teams back to 0 wins, points kept.</summary>
+    /// <summary>A fresh tournament of <paramref name="nRodadas"/> rounds; both teams back to 0 wins, points kept. An
+    /// interrupted tournament that was kept to be continued is given up.</summary>
     public void CriaTorneio(int nRodadas)
     {
         torneio = new Torneio(nRodadas, this);
         timeAzul.Vitorias = 0;
         timeVermelho.Vitorias = 0;
+        Retomada.Apaga();
+    }
+
+    /// <summary>
+    /// Continues an interrupted tournament: its teams, rounds, wins and wheel as they were, then the scoreboard,
+    /// whose roulette plays the interrupted round again.
+    /// </summary>
+    public void RetomaTorneio(Retomada retomada)
+    {
+        torneio = Torneio.Retomado(retomada.rodadas, this, retomada.vencedorRodada, retomada.rodadasMinigame);
+        timeAzul.Vitorias = retomada.VitoriasAzul;
+        timeVermelho.Vitorias = retomada.VitoriasVermelho;
+        for (int i = 0; i < 3; i++)
+        {
+            timeAzul.jogadores[i].Personagem = retomada.timeAzul[i];
+            timeVermelho.jogadores[i].Personagem = retomada.timeVermelho[i];
+        }
+        miniGameAtual = retomada.miniGameAtual;
+        anglesRoulette = retomada.anglesRoulette;
+        ContinueAudioTrilha();
+        StartCoroutine(LoadTela(menuPlacar, false));
     }
 
     public int GetRodadasJogadas() => torneio?.ContRodadas ?? 0;
@@ -101,6 +123,9 @@ public class GameManager : Behaviour, Torneio.ITorneioListener
         timeAzul.ConfigInit();
         ConfiguraAvatarMinigame();
         ConfiguraMenuMinigame();
+        // A round begins: from here on a stop (a closed window, a crash) leaves this tournament to be continued, with
+        // the teams that play it and the wheel where it stopped.
+        Retomada.Guarda(this);
     }
 
     /// <summary>The end of a minigame round: the result popup, or (after a walk-over) the round recorded at once.</summary>
@@ -119,9 +144,30 @@ public class GameManager : Behaviour, Torneio.ITorneioListener
     public PopupMiniGame.Placar MontaPlacar(TimeJogadores time) =>
         new(time.NomeTime(false), time.Pontos.ToString(System.Globalization.CultureInfo.InvariantCulture), time.ColorTime());
 
-    public void ITorneioFinish() => IniciaJornal();
+    public void ITorneioFinish()
+    {
+        IniciaJornal();
+        StartCoroutine(ApagaRetomadaAoPublicar());
+    }
 
-    public void ITorneioNextRodada() => IniciaMenuPlacar();
+    public void ITorneioNextRodada()
+    {
+        Retomada.Guarda(this);
+        IniciaMenuPlacar();
+    }
+
+    /// <summary>Frames the newspaper may take to come up and publish the finished tournament.</summary>
+    const int EsperaJornal = 600;
+
+    // The kept tournament goes in the very frame its page is stored (the newspaper stores it on its first frame,
+    // before routines run), so the disk never holds both or neither: a stop before the page is out leaves the deciding
+    // round to be played again, a stop after it leaves nothing to continue.
+    IEnumerator ApagaRetomadaAoPublicar()
+    {
+        int antes = DataBase.GetEdicaoAtual();
+        for (int i = 0; i < EsperaJornal && Instancias.JornalManager == null; i++) yield return null;
+        if (DataBase.GetEdicaoAtual() > antes) Retomada.Apaga();
+    }
 
     // ---- Screen moves ----
 

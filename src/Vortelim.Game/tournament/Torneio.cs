@@ -26,6 +26,21 @@ public class Torneio
         isFinish = false;
     }
 
+    /// <summary>A tournament continued after the game stopped: the rounds already played, in order, with their
+    /// winners and minigames; the next <see cref="FimRodada"/> records the round after them.</summary>
+    public static Torneio Retomado(int rodadas, ITorneioListener ITorneio, IReadOnlyList<Enuns.Cores> vencedores, IReadOnlyList<Enuns.MiniGame> minigames)
+    {
+        if (vencedores.Count != minigames.Count) throw new ArgumentException("every round played needs its winner and its minigame");
+        var t = new Torneio(rodadas, ITorneio);
+        for (int k = 0; k < vencedores.Count; k++)
+        {
+            t.vencedorRodada[k] = vencedores[k];
+            t.rodadasMinigame[k] = minigames[k];
+        }
+        t.contRodadas = vencedores.Count;
+        return t;
+    }
+
     public int Rodadas => rodadas;
     public int ContRodadas => contRodadas;
 

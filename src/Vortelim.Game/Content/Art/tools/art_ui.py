@@ -398,6 +398,12 @@ def estrela():
     return s
 
 
+@art("disco", 64, 64)
+def disco():
+    # A plain white disc to tint, with the dark outline: the backing of a number on a team badge.
+    return outlined([circle(32, 32, 27, WHITE)], 4)
+
+
 @art("presente", 128, 128)
 def presente():
     parts = [rect(16, 50, 96, 26, "#FF5FA2", rx=6), rect(24, 72, 80, 50, "#FF5FA2", rx=6),
