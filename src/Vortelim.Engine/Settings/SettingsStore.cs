@@ -235,6 +235,28 @@ public sealed class SettingsStore : IDisposable
         return source == null ? null : keptAside = KeepAside(source, move: false);
     }
 
+    /// <summary>
+    /// Whether the settings file on disk holds every one of <paramref name="keys"/> with the value this store holds
+    /// now, as a game started afterwards would read them (the main file, not its backup). False when a key is absent
+    /// here, or the file is missing or cannot be read. Reads the whole file: for a check at the end of a run.
+    /// </summary>
+    public bool IsOnDisk(IEnumerable<string> keys)
+    {
+        ArgumentNullException.ThrowIfNull(keys);
+        ImmutableSortedDictionary<string, SettingValue> disk;
+        try
+        {
+            disk = SettingsFile.Read(File.ReadAllBytes(FilePath), out _);
+        }
+        catch (Exception e) when (e is IOException || e is UnauthorizedAccessException || e is FormatException)
+        {
+            return false;
+        }
+        foreach (var key in keys)
+            if (!values.TryGetValue(key, out var mine) || !disk.TryGetValue(key, out var stored) || !mine.SameAs(stored)) return false;
+        return true;
+    }
+
     // ---- loading -------------------------------------------------------------------------------------------------
 
     void Load()

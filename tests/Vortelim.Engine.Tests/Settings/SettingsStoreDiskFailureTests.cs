@@ -43,6 +43,24 @@ public class SettingsStoreDiskFailureTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void Only_values_that_reached_the_file_count_as_on_disk()
+    {
+        using var folder = new SettingsTestFolder();
+        using var store = new SettingsStore(folder.Path);
+        store.SetInt("ponto", 1);
+        store.SetString("nome", "Duda");
+        Assert.False(store.IsOnDisk(["ponto"]));            // in memory only: no file yet
+        store.Flush();
+        Assert.True(store.IsOnDisk(["ponto", "nome"]));
+        Assert.False(store.IsOnDisk(["ponto", "outro"]));   // a key the store does not have
+        store.SetInt("ponto", 2);
+        Assert.False(store.IsOnDisk(["ponto"]));            // changed since the last save
+        Assert.True(store.IsOnDisk(["nome"]));
+        File.WriteAllText(store.FilePath, "{ rasgado");
+        Assert.False(store.IsOnDisk(["nome"]));             // a damaged file holds nothing, whatever its backup has
+    }
+
+    [Fact]
     public void A_failed_save_is_tried_again_now_and_then_until_it_reaches_the_disk()
     {
         using var folder = new SettingsTestFolder();
