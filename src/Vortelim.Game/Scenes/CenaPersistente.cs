@@ -1,7 +1,7 @@
 namespace Vortelim.Game;
 
-/// <summary>The persistent scene: the game manager with the two teams and their players. Loaded once, at the first
-/// screen, and kept alive by <see cref="Persistency"/>.</summary>
+/// <summary>The persistent scene: the game manager with the two teams and their players, and the picture that tells
+/// when the game cannot save. Loaded once, at the first screen, and kept alive by <see cref="Persistency"/>.</summary>
 [RegistraCena(Cenas.Persistente)]
 public sealed class CenaPersistente : ISceneBuilder
 {
