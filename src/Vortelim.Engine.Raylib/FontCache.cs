@@ -6,8 +6,10 @@ namespace Vortelim.Engine.Raylib;
 /// <summary>
 /// The game's TrueType font, found on the machine (fontconfig, then well-known paths), loaded with every codepoint
 /// Portuguese needs at the pixel size it is drawn at (in size buckets) so text is crisp in any window. Without any font,
-/// raylib's built-in font is used and the log says so once. A face's glyphs and atlas are made on another core (they
-/// need no window), so the sizes a screen needs are made side by side and only their upload waits for the window.
+/// raylib's built-in font is used and the log says so once; text is then measured with that font's own widths, so it
+/// wraps and aligns as with a real font, and a letter it lacks is drawn as its base letter (Ā as A). A face's glyphs
+/// and atlas are made on another core (they need no window), so the sizes a screen needs are made side by side and
+/// only their upload waits for the window.
 /// </summary>
 internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
 {
@@ -90,9 +92,13 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
         return l.ToArray();
     }
 
+    /// <summary>Set to "none", the game draws with the built-in font as on a machine without TrueType fonts.</summary>
+    internal const string FontVariable = "VORTELIM_FONT";
+
     /// <summary>fc-match first, then the usual places on Linux, Windows and macOS; null when nothing is there.</summary>
     internal static string Find()
     {
+        if (Environment.GetEnvironmentVariable(FontVariable) == "none") return null;
         try
         {
             var psi = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -171,17 +177,54 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
             }
             f.font = Raylib_cs.Raylib.GetFontDefault();
         }
-        Raylib_cs.Raylib.SetTextureFilter(f.font.Texture, TextureFilter.Bilinear);
-        f.glyphOfCodepoint = new int[MaxCodepoint];
-        Array.Fill(f.glyphOfCodepoint, -1);
-        for (int i = 0; i < f.font.GlyphCount; i++)
-        {
-            int cp = f.font.Glyphs[i].Value;
-            if (cp >= 0 && cp < MaxCodepoint) f.glyphOfCodepoint[cp] = i;
-        }
+        // The built-in font is ten pixels of square dots: scaled up, sharp dots read better than blurred ones.
+        Raylib_cs.Raylib.SetTextureFilter(f.font.Texture, made == null ? TextureFilter.Point : TextureFilter.Bilinear);
+        f.glyphOfCodepoint = GlyphMap(f.font.Glyphs, f.font.GlyphCount);
         f.fallbackGlyph = f.glyphOfCodepoint['?'] >= 0 ? f.glyphOfCodepoint['?'] : 0;
         faces[b] = f;
         return f;
+    }
+
+    /// <summary>The glyph drawn for each codepoint below <see cref="MaxCodepoint"/> (−1: none): the font's own, else
+    /// that of its stand-in (see <see cref="StandIn"/>).</summary>
+    static int[] GlyphMap(GlyphInfo* glyphs, int count)
+    {
+        var map = new int[MaxCodepoint];
+        Array.Fill(map, -1);
+        for (int i = 0; i < count; i++)
+        {
+            int cp = glyphs[i].Value;
+            if (cp >= 0 && cp < MaxCodepoint) map[cp] = i;
+        }
+        var standIns = StandIns.Value;
+        for (int cp = 0; cp < MaxCodepoint; cp++)
+            if (map[cp] < 0 && standIns[cp] >= 0) map[cp] = map[standIns[cp]];
+        return map;
+    }
+
+    static readonly Lazy<int[]> StandIns = new(() =>
+    {
+        var t = new int[MaxCodepoint];
+        for (int cp = 0; cp < MaxCodepoint; cp++) t[cp] = StandIn(cp);
+        return t;
+    });
+
+    /// <summary>What is drawn for a codepoint a font lacks: an accented letter's base letter (Ā → A, ő → o), a
+    /// typographic dash, quote or ellipsis as its plain sign; −1 when nothing stands in (a '?' is drawn then).</summary>
+    internal static int StandIn(int cp)
+    {
+        switch (cp)
+        {
+            case 0x00A0: return ' ';
+            case 0x2013: case 0x2014: case 0x2212: return '-';
+            case 0x2018: case 0x2019: case 0x201A: return '\'';
+            case 0x201C: case 0x201D: case 0x201E: return '"';
+            case 0x2022: return 0x00B7;
+            case 0x2026: return '.';
+        }
+        if (cp < 0x80 || cp > 0xFFFF || char.IsSurrogate((char)cp)) return -1;
+        var parts = ((char)cp).ToString().Normalize(System.Text.NormalizationForm.FormD);
+        return parts.Length > 1 && parts[0] < MaxCodepoint && char.IsLetter(parts[0]) ? parts[0] : -1;
     }
 
     public static int GlyphIndex(Face f, int cp) => cp >= 0 && cp < MaxCodepoint && f.glyphOfCodepoint[cp] >= 0 ? f.glyphOfCodepoint[cp] : f.fallbackGlyph;
@@ -189,7 +232,12 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
     // Layout metrics come from one mid-size face, scaled: its advances by codepoint, read from the glyphs as soon as
     // they are made (no window needed, so text can be laid out while the window opens).
     internal const int MetricsSize = 48;
+    // Advances per pixel of font size, by codepoint.
     float[] advances;
+
+    /// <summary>Pixels between two letters of the built-in font at its own size, as raylib's own text drawing puts
+    /// them: its glyphs are drawn edge to edge, so the gap is not in their widths.</summary>
+    internal const float BuiltInSpacing = 1f;
 
     /// <summary>True when the font file gave glyphs (waits for them): text can then be measured without a window.</summary>
     public bool MeasuresWithoutWindow
@@ -212,26 +260,28 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
         Task<Made> t;
         lock (making) t = making.GetValueOrDefault(MetricsSize);
         var m = t?.Result;
-        if (m != null) Fill(a, m.glyphs, m.recs, m.count);
+        if (m != null) Fill(a, m.glyphs, m.recs, m.count, MetricsSize, 0f);
         else
         {
-            var f = Get(MetricsSize); // the built-in font needs the window
-            Fill(a, f.font.Glyphs, f.font.Recs, f.font.GlyphCount);
+            // The built-in font: made by the window, at its own small size, with the gap between letters added.
+            var f = Get(MetricsSize);
+            if (f.font.GlyphCount == 0) return a; // no window yet: nothing to measure, and nothing kept
+            Fill(a, f.font.Glyphs, f.font.Recs, f.font.GlyphCount, f.font.BaseSize, BuiltInSpacing);
         }
         advances = a;
         return a;
     }
 
-    static void Fill(float[] a, GlyphInfo* glyphs, Rectangle* recs, int count)
+    /// <summary>Each codepoint's advance per pixel of font size, from a face of <paramref name="size"/> pixels: its
+    /// glyph's, its stand-in's, else that of '?', as the face draws it.</summary>
+    static void Fill(float[] a, GlyphInfo* glyphs, Rectangle* recs, int count, int size, float spacing)
     {
-        float fallback = 0;
-        for (int i = 0; i < count; i++)
-            if (glyphs[i].Value == '?') fallback = glyphs[i].AdvanceX != 0 ? glyphs[i].AdvanceX : recs[i].Width;
-        Array.Fill(a, fallback);
-        for (int i = 0; i < count; i++)
+        var map = GlyphMap(glyphs, count);
+        int unknown = map['?'];
+        for (int cp = 0; cp < a.Length; cp++)
         {
-            int cp = glyphs[i].Value;
-            if (cp >= 0 && cp < a.Length) a[cp] = glyphs[i].AdvanceX != 0 ? glyphs[i].AdvanceX : recs[i].Width;
+            int gi = map[cp] >= 0 ? map[cp] : unknown;
+            a[cp] = gi < 0 ? 0f : ((glyphs[gi].AdvanceX != 0 ? glyphs[gi].AdvanceX : recs[gi].Width) + spacing) / size;
         }
     }
 
@@ -239,7 +289,7 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
     {
         var a = Advances();
         float adv = codepoint >= 0 && codepoint < a.Length ? a[codepoint] : a['?'];
-        return adv * fontSize / MetricsSize;
+        return adv * fontSize;
     }
 
     public float LineHeight(float fontSize) => fontSize * 1.2f;

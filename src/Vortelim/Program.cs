@@ -9,6 +9,9 @@ namespace Vortelim;
 /// <summary>Parses the options and hands the game to the window host or the headless host.</summary>
 public static class Program
 {
+    /// <summary>Exit status of a headless tournament whose newspaper did not reach the disk (full or read-only).</summary>
+    public const int NotSaved = 4;
+
     public static int Main(string[] args)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -55,6 +58,15 @@ public static class Program
         return 0;
     }
 
+    /// <summary>Whether every key of the edition is in the settings file on disk as the game holds it, once the last
+    /// save has been waited for: what the next start of the game will find, not what this one remembers.</summary>
+    static bool EditionOnDisk(SettingsStore settings, int edition)
+    {
+        settings.Flush();
+        var keys = DataBase.ChavesDaEdicao(edition);
+        return keys.Count > 0 && settings.IsOnDisk(keys);
+    }
+
     static int RunHeadless(GameWithPlayer game, RuntimeOptions options, CommandLine cl)
     {
         options.Headless = true;
@@ -81,11 +93,21 @@ public static class Program
         {
             var minigames = player.Minigames.Count == 0 ? "none" : string.Join(",", player.Minigames);
             var winner = player.Torneios > 0 ? $"{player.Vencedor} {player.VitoriasVencedor}-{player.VitoriasPerdedor}" : "none (no tournament finished)";
+            bool saved = player.Torneios == 0 || EditionOnDisk(host.Runtime.Settings, player.UltimaEdicao);
             var resumed = player.RodadaRetomada > 0 ? $"resumed at round {player.RodadaRetomada}, " : "";
             Console.WriteLine($"autoplay: winner {winner}, minigames {minigames}, edition {player.UltimaEdicao}, {resumed}" +
-                              $"{host.FramesRun} frames, {game_s:0.0} game s, {wall_s:0.00} wall s, {ratio}x");
-            if (player.Torneios == 0) Console.Error.WriteLine($"autoplay: stopped at '{player.Estado}' on {TelaAtual.telaAtual}");
-            return player.Torneios > 0 ? 0 : 1;
+                              $"{host.FramesRun} frames, {game_s:0.0} game s, {wall_s:0.00} wall s, {ratio}x" + (saved ? "" : ", not saved"));
+            if (player.Torneios == 0)
+            {
+                Console.Error.WriteLine($"autoplay: stopped at '{player.Estado}' on {TelaAtual.telaAtual}");
+                return 1;
+            }
+            if (!saved)
+            {
+                Console.Error.WriteLine($"vortelim: edition {player.UltimaEdicao} could not be saved in {options.DataDir}");
+                return NotSaved;
+            }
+            return 0;
         }
         Console.WriteLine($"headless: {host.FramesRun} frames, {game_s:0.0} game seconds in {wall_s:0.00} wall seconds, {ratio}x");
         return 0;

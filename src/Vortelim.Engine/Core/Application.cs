@@ -95,4 +95,8 @@ public static class Settings
     public static void SetFloat(string key, float value) => S.SetFloat(key, value);
     public static void SetString(string key, string value) => S.SetString(key, value);
     public static void DeleteKey(string key) => S.DeleteKey(key);
+
+    /// <summary>True while the changes could not be saved (full or read-only disk): from a failed save until one that
+    /// works. Any frame may read it; false outside a game.</summary>
+    public static bool SaveFailed => Runtime.Current?.Settings?.LastWriteFailed ?? false;
 }

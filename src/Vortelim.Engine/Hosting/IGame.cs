@@ -30,8 +30,9 @@ public static class HostSetup
         if (OperatingSystem.IsMacOS())
             return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support", appName);
         var folder = appName.ToLowerInvariant();
+        // The XDG rule: a value that is not an absolute path is ignored (a blank one would make a folder named " ").
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg)) return Path.Combine(xdg, folder);
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg)) return Path.Combine(xdg, folder);
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", folder);
     }
 
@@ -41,8 +42,8 @@ public static class HostSetup
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
             return Environment.GetFolderPath(Environment.SpecialFolder.MyPictures) is { Length: > 0 } p ? p : Path.Combine(home, "Pictures");
-        var env = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
-        if (!string.IsNullOrEmpty(env)) return env.Replace("$HOME", home);
+        var env = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR")?.Replace("$HOME", home);
+        if (!string.IsNullOrEmpty(env) && Path.IsPathFullyQualified(env)) return env;
         try
         {
             var psi = new System.Diagnostics.ProcessStartInfo("xdg-user-dir") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

@@ -33,6 +33,11 @@ public sealed class SettingsStore : IDisposable
     ImmutableSortedDictionary<string, SettingValue> values = ImmutableSortedDictionary.Create<string, SettingValue>(StringComparer.Ordinal);
     bool dirty;
     bool disposed;
+    int framesSinceHanded;
+
+    /// <summary>How often a save that failed is tried again when nothing new is there to save: about five seconds at
+    /// 60 frames a second. Each try is one small file written, so a disk that stays full costs next to nothing.</summary>
+    internal const int RetryEveryFrames = 300;
 
     // Handover between the frame thread and the writer, guarded by gate.
     readonly object gate = new();
@@ -76,7 +81,8 @@ public sealed class SettingsStore : IDisposable
     /// <summary>The temporary file this store writes before each rename (tests put obstacles there).</summary>
     internal string TempPath => tempPath;
 
-    /// <summary>True when the writer's last attempt to save did not reach the disk (read-only folder, full disk...).</summary>
+    /// <summary>True from a save that did not reach the disk (read-only folder, full disk...) until one that does;
+    /// the game shows it to the player. Set by the writer, so a frame sees it a little after the frame that saved.</summary>
     public bool LastWriteFailed => lastWriteFailed;
 
     /// <summary>Every key, in ordinal order, as they stand now; changes made while enumerating are not seen.</summary>
@@ -141,12 +147,20 @@ public sealed class SettingsStore : IDisposable
 
     /// <summary>
     /// Runs at the end of every frame: when something changed this frame, hands a snapshot of the whole store to the
-    /// writer. Never waits for the disk; if the writer is still busy, only the newest snapshot is kept.
+    /// writer. Never waits for the disk; if the writer is still busy, only the newest snapshot is kept. After a failed
+    /// save the store is handed again every <see cref="RetryEveryFrames"/> frames, so the player's data reaches the
+    /// disk once there is room again even if nothing changes meanwhile.
     /// </summary>
     public void EndFrame()
     {
-        if (!dirty || disposed) return;
+        if (disposed) return;
+        if (!dirty)
+        {
+            if (!lastWriteFailed || ++framesSinceHanded < RetryEveryFrames) return;
+            dirty = true;
+        }
         dirty = false;
+        framesSinceHanded = 0;
         lock (gate)
         {
             pending = values;
@@ -164,6 +178,12 @@ public sealed class SettingsStore : IDisposable
         if (disposed) return;
         if (lastWriteFailed) dirty = true;
         EndFrame();
+        WaitForWriter();
+    }
+
+    /// <summary>Waits until the writer has finished what it was handed, without handing anything more.</summary>
+    internal void WaitForWriter()
+    {
         lock (gate)
         {
             long target = handedCount;
@@ -213,6 +233,28 @@ public sealed class SettingsStore : IDisposable
         if (keptAside != null && File.Exists(keptAside)) return keptAside;
         string source = File.Exists(FilePath) ? FilePath : File.Exists(backupPath) ? backupPath : null;
         return source == null ? null : keptAside = KeepAside(source, move: false);
+    }
+
+    /// <summary>
+    /// Whether the settings file on disk holds every one of <paramref name="keys"/> with the value this store holds
+    /// now, as a game started afterwards would read them (the main file, not its backup). False when a key is absent
+    /// here, or the file is missing or cannot be read. Reads the whole file: for a check at the end of a run.
+    /// </summary>
+    public bool IsOnDisk(IEnumerable<string> keys)
+    {
+        ArgumentNullException.ThrowIfNull(keys);
+        ImmutableSortedDictionary<string, SettingValue> disk;
+        try
+        {
+            disk = SettingsFile.Read(File.ReadAllBytes(FilePath), out _);
+        }
+        catch (Exception e) when (e is IOException || e is UnauthorizedAccessException || e is FormatException)
+        {
+            return false;
+        }
+        foreach (var key in keys)
+            if (!values.TryGetValue(key, out var mine) || !disk.TryGetValue(key, out var stored) || !mine.SameAs(stored)) return false;
+        return true;
     }
 
     // ---- loading -------------------------------------------------------------------------------------------------

@@ -169,12 +169,16 @@ public sealed class CenaJornal : ISceneBuilder
     static GameObject Contador(Transform canvas)
     {
         var go = Kit.Ui("Contador", canvas, new Vector2(0.5f, 0f), new Vector2(0, 52), new Vector2(250, 84)).gameObject;
-        Kit.Imagem("Fundo", go.transform, "painel", Kit.Centro, Vector2.Zero, new Vector2(250, 84), Kit.Hex("FFFFFF"));
+        var fundo = Kit.Imagem("Fundo", go.transform, "painel", Kit.Centro, Vector2.Zero, new Vector2(250, 84), Kit.Hex("FFFFFF"));
         var c = go.AddComponent<ContadorGaleria>();
-        c.atual = Kit.Texto("Atual", go.transform, "", 48, Kit.Centro, new Vector2(-62, 0), new Vector2(100, 70), Tinta);
+        c.fundo = fundo.rectTransform;
+        // Each number ends next to the slash and runs outwards as long as it is, never onto a second line.
+        c.atual = Kit.Texto("Atual", go.transform, "", 48, Kit.Centro, new Vector2(-c.afastamento - 50, 0), new Vector2(100, 70), Tinta, TextAnchor.MiddleRight);
         c.atual.fontStyle = FontStyle.Bold;
+        c.atual.horizontalOverflow = HorizontalWrapMode.Overflow;
         Kit.Texto("Barra", go.transform, "/", 48, Kit.Centro, Vector2.Zero, new Vector2(30, 70), Tinta);
-        c.max = Kit.Texto("Max", go.transform, "", 48, Kit.Centro, new Vector2(62, 0), new Vector2(100, 70), Tinta);
+        c.max = Kit.Texto("Max", go.transform, "", 48, Kit.Centro, new Vector2(c.afastamento + 50, 0), new Vector2(100, 70), Tinta, TextAnchor.MiddleLeft);
+        c.max.horizontalOverflow = HorizontalWrapMode.Overflow;
         return go;
     }
 

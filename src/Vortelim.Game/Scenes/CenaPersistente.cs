@@ -1,7 +1,7 @@
 namespace Vortelim.Game;
 
-/// <summary>The persistent scene: the game manager with the two teams and their players. Loaded once, at the first
-/// screen, and kept alive by <see cref="Persistency"/>.</summary>
+/// <summary>The persistent scene: the game manager with the two teams and their players, and the picture that tells
+/// when the game cannot save. Loaded once, at the first screen, and kept alive by <see cref="Persistency"/>.</summary>
 [RegistraCena(Cenas.Persistente)]
 public sealed class CenaPersistente : ISceneBuilder
 {
@@ -36,6 +36,23 @@ public sealed class CenaPersistente : ISceneBuilder
         NotificacoesPrefab.Build(go.transform);
         // The quality level is chosen once from the machine (cores, clock; graphics memory assumed).
         go.AddComponent<QualitySettingsDev>();
+
+        AvisoNaoSalvo();
+    }
+
+    /// <summary>Above every screen and popup: the disk with a cross, in the bottom right corner, shown while saving fails.</summary>
+    public const int ORDEM_AVISO_NAO_SALVO = 600;
+
+    // A root of its own: a canvas fits itself to the screen only when nothing is above it. It lives as long as the game
+    // manager, and goes with it when the scene is built a second time.
+    static void AvisoNaoSalvo()
+    {
+        var canvas = Kit.Canvas("CanvasAvisoNaoSalvo", ORDEM_AVISO_NAO_SALVO);
+        canvas.AddComponent<Persistency>();
+        var aviso = canvas.AddComponent<AvisoNaoSalvo>();
+        var figura = Kit.Imagem("NaoSalvo", canvas.transform, "aviso_nao_salvo", new Vector2(1f, 0f), new Vector2(-78, 78), new Vector2(108, 108));
+        aviso.grupo = figura.gameObject.AddComponent<CanvasGroup>();
+        aviso.grupo.blocksRaycasts = false;
     }
 
     // The voice lines of each character, named so the sound manager finds them by the roster's names.

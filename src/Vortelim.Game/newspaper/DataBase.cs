@@ -115,6 +115,17 @@ public static class DataBase
         return chave == null ? "" : LeString(chave);
     }
 
+    /// <summary>Every key stored for edition <paramref name="id"/>, in the store's order (none for an edition never written).</summary>
+    public static List<string> ChavesDaEdicao(int id)
+    {
+        var chaves = new List<string>();
+        var loja = Loja;
+        if (loja == null || id <= 0) return chaves;
+        foreach (var chave in loja.Keys)
+            if (chave.StartsWith(versao, StringComparison.Ordinal) && EdicaoDaChave(chave) == id) chaves.Add(chave);
+        return chaves;
+    }
+
     // ---- Settings ----
 
     /// <summary>True when the player has muted the game's audio.</summary>

@@ -43,6 +43,55 @@ public class SettingsStoreDiskFailureTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void Only_values_that_reached_the_file_count_as_on_disk()
+    {
+        using var folder = new SettingsTestFolder();
+        using var store = new SettingsStore(folder.Path);
+        store.SetInt("ponto", 1);
+        store.SetString("nome", "Duda");
+        Assert.False(store.IsOnDisk(["ponto"]));            // in memory only: no file yet
+        store.Flush();
+        Assert.True(store.IsOnDisk(["ponto", "nome"]));
+        Assert.False(store.IsOnDisk(["ponto", "outro"]));   // a key the store does not have
+        store.SetInt("ponto", 2);
+        Assert.False(store.IsOnDisk(["ponto"]));            // changed since the last save
+        Assert.True(store.IsOnDisk(["nome"]));
+        File.WriteAllText(store.FilePath, "{ rasgado");
+        Assert.False(store.IsOnDisk(["nome"]));             // a damaged file holds nothing, whatever its backup has
+    }
+
+    [Fact]
+    public void A_failed_save_is_tried_again_now_and_then_until_it_reaches_the_disk()
+    {
+        using var folder = new SettingsTestFolder();
+        string blocker = Path.Combine(folder.Path, "um-arquivo");
+        File.WriteAllText(blocker, "not a folder");
+        using var store = new SettingsStore(Path.Combine(blocker, "dados"));
+        store.SetInt("ponto", 7);
+        store.EndFrame();
+        store.WaitForWriter();
+        Assert.True(store.LastWriteFailed);
+
+        // The obstacle goes; nothing changes in the game, yet the changes are saved within a few seconds.
+        File.Delete(blocker);
+        for (int frame = 1; frame < SettingsStore.RetryEveryFrames; frame++) store.EndFrame();
+        store.WaitForWriter();
+        Assert.True(store.LastWriteFailed);
+        Assert.False(File.Exists(store.FilePath));
+        store.EndFrame();
+        store.WaitForWriter();
+        Assert.False(store.LastWriteFailed);
+        using var reloaded = new SettingsStore(Path.Combine(blocker, "dados"));
+        Assert.Equal(7, reloaded.GetInt("ponto"));
+
+        // Once saved, an idle store writes nothing more.
+        File.Delete(store.FilePath);
+        for (int frame = 0; frame < 2 * SettingsStore.RetryEveryFrames; frame++) store.EndFrame();
+        store.WaitForWriter();
+        Assert.False(File.Exists(store.FilePath));
+    }
+
+    [Fact]
     public void A_read_only_folder_keeps_the_old_file_and_the_settings_in_memory()
     {
         if (OperatingSystem.IsWindows())

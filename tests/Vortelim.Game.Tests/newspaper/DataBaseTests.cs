@@ -129,6 +129,10 @@ public class DataBaseTests : IDisposable
         Assert.Equal("TIME AZUL", DataBase.GetVencedor(10));
         Assert.Equal("", DataBase.GetJogador(0, 5));
         Assert.Equal("", DataBase.GetNoticiaJornal(10));         // a heads layout stores no note
+        // Each edition's keys are its own, though edition 1's first head and edition 10's winner start alike.
+        Assert.Equal([V + "key_jogador10", V + "key_vencedor1"], DataBase.ChavesDaEdicao(1));
+        Assert.Equal([V + "key_jogador100", V + "key_vencedor10"], DataBase.ChavesDaEdicao(10));
+        Assert.Empty(DataBase.ChavesDaEdicao(11));
     }
 
     [Fact]

@@ -122,6 +122,44 @@ public class JornalManagerTests : IDisposable
         return (c.atual.text, c.max.text);
     }
 
+    /// <summary>Left and right ends, on the screen, of what a label draws, and how many lines it takes.</summary>
+    static (float esquerda, float direita, int linhas) Extensao(Text t)
+    {
+        var r = t.rectTransform.rect;
+        var m = t.rectTransform.localToWorldMatrix;
+        var g = t.GetGlyphs();
+        float a = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(r.x + g.Min(x => x.x), 0, 0), m).X;
+        float b = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(r.x + g.Max(x => x.x + x.advance), 0, 0), m).X;
+        return (a, b, g.Select(x => x.y).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5000)]
+    [InlineData(99999)]
+    public void The_gallery_counter_shows_every_edition_number_on_one_line_inside_its_panel(int edicoes)
+    {
+        Settings.SetInt(DataBase.key_id_jornal, edicoes - 1);
+        JornalMundo.Edicao(0, "TIME AZUL", "A última", "LORÃO", "TUQUIM", "BELOTA");
+        mundo.Gm.IniciaGaleria();
+        mundo.EsperaTela(Enuns.Tela.GALERIA);
+        var numero = edicoes.ToString(CultureInfo.InvariantCulture);
+        Assert.Equal((numero, numero), Contador());
+
+        var c = mundo.Jornal.contador.GetComponent<ContadorGaleria>();
+        var barra = mundo.Jornal.contador.transform.Find("Barra").GetComponent<Text>();
+        var (a0, a1, aLinhas) = Extensao(c.atual);
+        var (b0, b1, _) = Extensao(barra);
+        var (m0, m1, mLinhas) = Extensao(c.max);
+        var fundo = new Vector3[4];
+        c.fundo.GetWorldCorners(fundo);
+        Assert.Equal((1, 1), (aLinhas, mLinhas));
+        Assert.True(fundo[0].X < a0 && a1 < b0 && b1 < m0 && m1 < fundo[2].X,
+            $"panel {fundo[0].X}..{fundo[2].X}: {a0}..{a1} / {b0}..{b1} / {m0}..{m1}");
+        // The slash stays in the middle of the panel.
+        Assert.Equal((fundo[0].X + fundo[2].X) / 2, (b0 + b1) / 2, 0);
+    }
+
     [Fact]
     public void The_gallery_opens_on_the_latest_edition_and_wraps_both_ways()
     {

@@ -390,6 +390,26 @@ def cadeado():
     return s
 
 
+@art("aviso_nao_salvo", 128, 128)
+def aviso_nao_salvo():
+    """A floppy disk with a red cross badge: what the game was doing could not be saved."""
+    blue, blue2, metal = "#3FA9F5", "#2F86C8", "#B3C0D4"
+    body = rounded_poly_d([(8, 8), (82, 8), (102, 28), (102, 102), (8, 102)], 12)
+    s = outlined([path(body, blue)], 6)
+    s += el("path", d="M8,84 L102,84 L102,90 C102,97 97,102 90,102 L20,102 C13,102 8,97 8,90 Z", fill=blue2)
+    s += el("rect", x=28, y=8, width=46, height=28, rx=4, fill=metal, stroke=OUT, stroke_width=5)
+    s += el("rect", x=55, y=14, width=11, height=16, rx=2, fill=OUT)
+    s += el("rect", x=20, y=52, width=68, height=42, rx=7, fill=WHITE, stroke=OUT, stroke_width=5)
+    s += el("path", d="M30,66 L70,66 M30,80 L60,80", stroke=TINT2, stroke_width=6, stroke_linecap="round",
+            fill="none")
+    s += shine(22, 22, 7, 4, -30, 0.6)
+    # The badge sits over the corner, drawn last so its outline cuts into the disk.
+    s += outlined([circle(94, 94, 26, "#C93636")], 6)
+    s += el("circle", cx=94, cy=91, r=23, fill="#F04848")
+    s += outlined([line("M85,82 L103,100 M103,82 L85,100", WHITE, 9)], 4)
+    return s
+
+
 @art("estrela", 96, 96)
 def estrela():
     s = outlined([path(rounded_poly_d(star_pts(48, 51, 42, 19), 6), "#FFC531")], 5)
