@@ -59,6 +59,7 @@ public sealed class CenaParental : ISceneBuilder
 
         var fechar = Kit.Imagem("btn_fechar", painel, "btn_fechar", Kit.Centro, new Vector2(610, 400), new Vector2(140, 140), raycast: true);
         fechar.gameObject.AddComponent<BotaoFechaPopup>();
+        fechar.gameObject.AddComponent<VoltaComTecla>();
     }
 
     static Text Numero(string nome, Transform parent, float x, float y = 80, int tamanho = 120)
