@@ -44,6 +44,7 @@ public sealed class CenaTelaMinigame : ISceneBuilder
 
         var gestor = Kit.Obj("MiniGameManager", raiz.transform).AddComponent<MiniGameManager>();
         gestor.clickInicio = inicio;
+        gestor.hud = canvas.AddComponent<CanvasGroup>();
     }
 
     // ---- Turn clock: a stopwatch in the team colour whose white sector empties, and the time left beside it ----
