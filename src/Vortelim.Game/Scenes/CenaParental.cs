@@ -72,8 +72,8 @@ public sealed class CenaParental : ISceneBuilder
         var grupo = Kit.Ui("Endereco", painel, Kit.Centro, new Vector2(0, -20), new Vector2(1200, 520));
         Kit.Texto("Instrucao", grupo, "Este computador não abriu o navegador.\nDigite este endereço nele:", 38,
             Kit.Centro, new Vector2(0, 170), new Vector2(1180, 110), Util.HexToColor("5A5A70"));
-        var caixa = Kit.Imagem("Caixa", grupo, "painel", Kit.Centro, new Vector2(0, 0), new Vector2(1180, 190), Util.HexToColor("EDE7FF"));
-        var url = Kit.Texto("Url", caixa.transform, "", 64, Kit.Centro, Vector2.Zero, new Vector2(1130, 170), Tinta);
+        var caixa = Kit.Imagem("Caixa", grupo, null, Kit.Centro, new Vector2(0, 0), new Vector2(1180, 170), Util.HexToColor("EDE7FF"));
+        var url = Kit.Texto("Url", caixa.transform, "", 64, Kit.Centro, Vector2.Zero, new Vector2(1130, 150), Tinta);
         url.fontStyle = FontStyle.Bold;
         var copiado = Kit.Texto("Copiado", grupo, "O endereço já está copiado: é só colar.", 34, Kit.Centro, new Vector2(0, -150),
             new Vector2(1180, 60), Util.HexToColor("2FA84A"));

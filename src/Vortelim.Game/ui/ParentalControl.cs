@@ -15,6 +15,8 @@ public class ParentalControl : Behaviour
     public static readonly Color verde = new(118 / 255f, 214 / 255f, 52 / 255f, 1f);
     public static readonly Color vermelho = new(223 / 255f, 38 / 255f, 38 / 255f, 1f);
 
+    const int TamanhoMinimoEndereco = 30;
+
     /// <summary>How long the answer's colour stays before the gate acts, in seconds of game time.</summary>
     public const float EsperaResultado = 2f;
 
@@ -105,7 +107,13 @@ public class ParentalControl : Behaviour
         bool naAreaDeTransferencia = Application.CopyToClipboard(url);
         Log.Warning("the web page could not be opened on this machine; its address is shown on the parents' gate" +
                     (naAreaDeTransferencia ? " and is on the clipboard" : ""));
-        if (endereco != null) endereco.text = url;
+        if (endereco != null)
+        {
+            endereco.text = url;
+            // A long address gets smaller until it fits on one line: copied by hand, a broken line would mislead.
+            float largura = endereco.rectTransform.rect.width;
+            while (endereco.fontSize > TamanhoMinimoEndereco && endereco.preferredWidth > largura) endereco.fontSize -= 2;
+        }
         copiado?.SetActive(naAreaDeTransferencia);
         foreach (var parte in pergunta) parte.SetActive(false);
         painelEndereco?.SetActive(true);
