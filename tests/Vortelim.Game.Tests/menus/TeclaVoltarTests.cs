@@ -81,10 +81,7 @@ public class TeclaVoltarTests : IDisposable
     public void On_the_scoreboard_it_asks_the_back_question_and_pressed_again_answers_no()
     {
         var gm = m.Inicia();
-        gm.CriaTorneio(5);
-        gm.timeAzul.VencePorWO();
-        gm.timeVermelho.PerdePorWO();
-        gm.Torneio.FimRodada();
+        m.Rodadas(5, Enuns.Cores.AZUL);
         m.Host.RunUntil(() => MenusMundo.EstaEm(Cenas.MenuPlacar), 3, "the scoreboard");
         m.Host.RunFrames(3);
         var pergunta = m.Host.Find("CanvasPlacar/Popup", true);
@@ -110,13 +107,7 @@ public class TeclaVoltarTests : IDisposable
         Volta();
         m.Host.RunUntil(() => MenusMundo.EstaEm(Cenas.TelaInicio), 3, "the start screen");
 
-        gm.CriaTorneio(3);
-        for (int i = 0; i < 2; i++)
-        {
-            gm.timeAzul.VencePorWO();
-            gm.timeVermelho.PerdePorWO();
-            gm.Torneio.FimRodada();
-        }
+        m.Rodadas(3, Enuns.Cores.AZUL, Enuns.Cores.AZUL);
         m.Host.RunUntil(() => MenusMundo.EstaEm(Cenas.TelaJornal), 3, "the newspaper");
         m.Host.RunSeconds(1f);
         Volta();
