@@ -22,6 +22,8 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
     }
 
     static readonly int[] Buckets = { 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128 };
+    /// <summary>The pixel sizes faces are made at.</summary>
+    internal static IReadOnlyList<int> Sizes => Buckets;
     const int MaxCodepoint = 0x2200;
 
     /// <summary>A face made as far as it can be without the window: glyph pictures and the packed atlas.</summary>
@@ -39,6 +41,7 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
     readonly Dictionary<int, Task<Made>> making = new();
     readonly Task<string> pathTask;
     byte[] fileBytes;
+    GlyphHeights heights;
     bool warned;
 
     public string FontPath => pathTask.Result;
@@ -65,12 +68,14 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
         var path = pathTask.Result;
         if (path == null) return null;
         byte[] data;
+        GlyphHeights h;
         lock (making)
         {
             try { data = fileBytes ??= File.ReadAllBytes(path); }
             catch (Exception) { return null; }
+            h = heights ??= GlyphHeights.Read(data, Codepoints());
         }
-        var cps = Codepoints();
+        var cps = CodepointsFor(h, size);
         fixed (byte* d = data)
         fixed (int* c = cps)
         {
@@ -94,6 +99,25 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
 
     /// <summary>Set to "none", the game draws with the built-in font as on a machine without TrueType fonts.</summary>
     internal const string FontVariable = "VORTELIM_FONT";
+
+    /// <summary>
+    /// The codepoints of a face of <paramref name="size"/> pixels: every letter and sign of Portuguese text, and those
+    /// of the other Latin letters that raylib draws within the size. A letter taller than the size (a circumflex over a
+    /// descending J, at some sizes) is not asked for there: raylib would warn about it at every face of that size, and
+    /// the game never writes it. Without the font's heights (no TrueType outlines) every codepoint is asked for.
+    /// </summary>
+    internal static int[] CodepointsFor(GlyphHeights heights, int size)
+    {
+        var all = Codepoints();
+        if (heights == null) return all;
+        var l = new List<int>(all.Length);
+        foreach (var cp in all)
+            if (Portuguese(cp) || heights.Height(cp, size) <= size) l.Add(cp);
+        return l.ToArray();
+    }
+
+    // Latin-1 holds every accented letter of Portuguese; the signs past it are the punctuation above.
+    static bool Portuguese(int cp) => cp < 0x100 || cp >= 0x2000;
 
     /// <summary>fc-match first, then the usual places on Linux, Windows and macOS; null when nothing is there.</summary>
     internal static string Find()

@@ -6,7 +6,8 @@ namespace Vortelim.Engine.Raylib;
 
 /// <summary>
 /// Runs a game in a native raylib window: resizable, 1280×720 by default, vsync at the display's rate. The mouse is the
-/// pointer (screen y flipped so the origin is bottom-left), Escape is the back key, F11 and Alt+Enter toggle full screen.
+/// pointer (screen y flipped so the origin is bottom-left), Escape and the mouse's back button are the back key, F11 and
+/// Alt+Enter toggle full screen. A window that loses the focus or is minimised pauses the game (<see cref="Runtime.HostPaused"/>).
 /// Closing the window or Application.Quit ends the loop; the runtime is disposed (settings flushed) on the way out.
 /// </summary>
 public sealed class WindowHost
@@ -120,6 +121,7 @@ public sealed class WindowHost
             renderer.Capture = capture;
             Runtime.Renderer = renderer;
             Runtime.FullScreen = window.FullScreen;
+            Runtime.Platform = new WindowPlatformServices(Runtime.Platform);
             Loop(firstFrameDone);
         }
         finally
@@ -239,6 +241,7 @@ public sealed class WindowHost
             rt.ScreenHeight = Raylib_cs.Raylib.GetScreenHeight();
             QueueInput(rt);
             HandleFullScreen(rt);
+            ReportFocus(rt);
             rt.Tick(Raylib_cs.Raylib.GetFrameTime());
             frames++;
             AfterFrame?.Invoke(this);
@@ -260,6 +263,25 @@ public sealed class WindowHost
             if (Raylib_cs.Raylib.IsKeyPressed(rl)) rt.Input.QueueKey(key, true);
             if (Raylib_cs.Raylib.IsKeyReleased(rl)) rt.Input.QueueKey(key, false);
         }
+        // The mouse's back (thumb) button is the back key too. X11 reports it as button 8, which reaches raylib as
+        // "Side"; raylib's own "Back" is kept for mice that report that one.
+        foreach (var b in BackButtons)
+        {
+            if (Raylib_cs.Raylib.IsMouseButtonPressed(b)) rt.Input.QueueKey(KeyCode.Escape, true);
+            if (Raylib_cs.Raylib.IsMouseButtonReleased(b)) rt.Input.QueueKey(KeyCode.Escape, false);
+        }
+    }
+
+    static readonly MouseButton[] BackButtons = { MouseButton.Side, MouseButton.Back };
+
+    /// <summary>Nobody can look at a window without the focus or a minimised one: the game is paused for that time. A
+    /// minimised window draws nothing worth a full frame rate, so its loop only ticks now and then.</summary>
+    void ReportFocus(Runtime rt)
+    {
+        if (!window.PauseWhenUnfocused) return;
+        bool minimizado = Raylib_cs.Raylib.IsWindowMinimized();
+        rt.HostPaused = minimizado || !Raylib_cs.Raylib.IsWindowFocused();
+        if (minimizado) Thread.Sleep(50);
     }
 
     void HandleFullScreen(Runtime rt)

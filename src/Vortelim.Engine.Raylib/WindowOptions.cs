@@ -12,6 +12,9 @@ public sealed class WindowOptions
     public bool VSync = true;
     /// <summary>Multisampled edges; off by default: the art is rasterised smooth already, and on software renderers it costs a lot.</summary>
     public bool Msaa;
+    /// <summary>While the window is not looked at (it lost the focus or is minimised) the game stands still and silent,
+    /// with its pause picture, until it is looked at again.</summary>
+    public bool PauseWhenUnfocused = true;
     /// <summary>Stop after this many frames (benchmarks, window tests); 0 = until closed.</summary>
     public int MaxFrames;
 }

@@ -4,6 +4,8 @@ namespace Vortelim.Engine;
 /// Keeps every playing voice's position in unscaled time (audio goes on while the game is paused), ends voices when
 /// their clip has played (length ÷ pitch), and hands the orders to the backend. Positions advance at frame start;
 /// changed volumes and pitches reach the backend after LateUpdate. Silent until a host gives it a device backend.
+/// While the host pauses the game every voice holds in the backend, apart from the game's own pauses, and goes on
+/// from where it was when the pause ends.
 /// </summary>
 public sealed class AudioSystem : RuntimeSystem
 {
@@ -25,6 +27,8 @@ public sealed class AudioSystem : RuntimeSystem
     int nextId = 1;
     float _globalVolume = 1f;
     bool volumeChanged;
+    // The host's pause as applied to the backend (it may differ from the runtime's flag until the next frame start).
+    bool hostPaused;
     IAudioBackend backend = new SilentAudioBackend();
 
     public IAudioBackend Backend => backend;
@@ -57,9 +61,12 @@ public sealed class AudioSystem : RuntimeSystem
         foreach (var v in voices)
         {
             backend.Start(v.id, v.clip, (float)v.position, v.sentPitch, v.sentVolume, v.sentLoop);
-            if (v.paused) backend.Pause(v.id);
+            if (Holds(v)) backend.Pause(v.id);
         }
     }
+
+    // Silent in the backend: paused by the game, or by the host.
+    bool Holds(Voice v) => v.paused || hostPaused;
 
     internal Voice Start(AudioSource source, AudioClip clip, bool oneShot, float volumeScale)
     {
@@ -76,6 +83,7 @@ public sealed class AudioSystem : RuntimeSystem
         v.sentLoop = !oneShot && source.loop;
         voices.Add(v);
         backend.Start(v.id, clip, 0f, v.sentPitch, v.sentVolume, v.sentLoop);
+        if (hostPaused) backend.Pause(v.id);
         return v;
     }
 
@@ -91,6 +99,7 @@ public sealed class AudioSystem : RuntimeSystem
     {
         if (v.paused == paused) return;
         v.paused = paused;
+        if (hostPaused) return;   // held already; the host's resume decides
         if (paused) backend.Pause(v.id); else backend.Resume(v.id);
     }
 
@@ -98,7 +107,7 @@ public sealed class AudioSystem : RuntimeSystem
     {
         v.position = Math.Clamp(seconds, 0f, v.clip.length);
         backend.Start(v.id, v.clip, (float)v.position, v.sentPitch, v.sentVolume, v.sentLoop);
-        if (v.paused) backend.Pause(v.id);
+        if (Holds(v)) backend.Pause(v.id);
     }
 
     /// <summary>Stops every voice of a source (Stop, disable, destroy).</summary>
@@ -146,6 +155,16 @@ public sealed class AudioSystem : RuntimeSystem
     /// <summary>Step 1: positions move by the real time since the last frame; finished one-shot plays end.</summary>
     public override void FrameStart()
     {
+        if (runtime.HostPaused != hostPaused)
+        {
+            hostPaused = runtime.HostPaused;
+            for (int i = 0; i < voices.Count; i++)
+            {
+                if (voices[i].paused) continue;
+                if (hostPaused) backend.Pause(voices[i].id); else backend.Resume(voices[i].id);
+            }
+        }
+        // The runtime gives a paused frame no time, so the positions hold with the voices.
         double dt = runtime.Time.unscaledDeltaTime;
         for (int i = voices.Count - 1; i >= 0; i--)
         {

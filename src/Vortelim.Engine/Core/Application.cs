@@ -4,13 +4,19 @@ namespace Vortelim.Engine;
 /// replace it with a double.</summary>
 public interface IPlatformServices
 {
-    /// <summary>Hands an http or https address to the desktop's opener (never through a shell). True if it was handed over.</summary>
+    /// <summary>Hands an http or https address to the desktop's opener (never through a shell). True if it was handed over;
+    /// false when the machine has no opener or it could not be started.</summary>
     bool OpenUrl(string url);
+
+    /// <summary>Puts text on the desktop's clipboard; false where there is none (no window, or a platform without one).</summary>
+    bool SetClipboardText(string text) => false;
 }
 
 /// <summary>Opens addresses with the desktop's opener as an argument list (xdg-open, open, or the shell's file association on Windows).</summary>
 public sealed class DesktopPlatformServices : IPlatformServices
 {
+    const int OpenerAnswerMs = 600;
+
     public bool OpenUrl(string url)
     {
         try
@@ -21,7 +27,15 @@ public sealed class DesktopPlatformServices : IPlatformServices
             else psi.FileName = "xdg-open";
             psi.ArgumentList.Add(url);
             using var p = System.Diagnostics.Process.Start(psi);
-            return p != null;
+            if (p == null) return false;
+            // An opener that finds no browser says so at once (xdg-open exits 3 or 4); one that found a browser may
+            // keep running as long as the browser does, so only a short wait is spent on the answer.
+            if (p.WaitForExit(OpenerAnswerMs) && p.ExitCode != 0)
+            {
+                Log.Warning($"the desktop's opener could not open the web page (exit code {p.ExitCode})");
+                return false;
+            }
+            return true;
         }
         catch (Exception e)
         {
@@ -40,6 +54,12 @@ public static class Application
     public static void Quit() { if (R != null) R.QuitRequested = true; }
 
     public static bool isQuitting => R?.QuitRequested ?? false;
+
+    /// <summary>The host has paused the game because nobody is looking at it (window unfocused or minimised).</summary>
+    public static bool isPausedByHost => R?.HostPaused ?? false;
+
+    /// <summary>Puts text on the clipboard, so a grown-up can paste what the game shows; false when there is none.</summary>
+    public static bool CopyToClipboard(string text) => !string.IsNullOrEmpty(text) && (R?.Platform.SetClipboardText(text) ?? false);
 
     /// <summary>The user's data folder (settings, log).</summary>
     public static string persistentDataPath => R?.Options.DataDir ?? "";

@@ -59,6 +59,10 @@ public sealed class Runtime : IDisposable
     public bool FullScreen { get; set; }
     public bool? RequestFullScreen { get; set; }
     public bool QuitRequested { get; set; }
+    /// <summary>Set by the host while nobody can look at the game (its window lost the focus or was minimised): the
+    /// frames go on, but with no time passing in them, scaled or unscaled, and every sound holds. The game's own time
+    /// scale is left as it is, so a pause the game made and this one never undo each other.</summary>
+    public bool HostPaused { get; set; }
 
     readonly List<RuntimeSystem> systems = new();
     readonly Dictionary<Type, RuntimeSystem> systemsByType = new();
@@ -119,6 +123,10 @@ public sealed class Runtime : IDisposable
         MakeCurrent();
         var t = Time;
         float dt = Math.Clamp(unscaledDeltaTime, 0f, t.maximumDeltaTime);
+        t.hostDeltaTime = dt;
+        // Paused by the host: nothing moves, not even what runs on unscaled time (press bounces, real-time waits,
+        // sound positions); behaviours still see their frames and input, with zero seconds in them.
+        if (HostPaused) dt = 0f;
         t.frameCount++;
         t.unscaledDeltaTime = dt;
         t.unscaledTimeD += dt;

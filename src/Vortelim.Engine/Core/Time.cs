@@ -18,6 +18,9 @@ public sealed class TimeState
     public int maxFixedStepsPerFrame = 8;
 
     public float unscaledDeltaTime { get; internal set; }
+    /// <summary>The frame's seconds as the host measured them (clamped like the others), which go on also while the host
+    /// keeps the game paused: only what shows that pause (its picture) runs on them.</summary>
+    public float hostDeltaTime { get; internal set; }
     public float deltaTime => inFixedStep ? fixedDeltaTime * (timeScale > 0 ? 1f : 0f) : unscaledDeltaTime * timeScale;
     public float time => (float)timeD;
     public float unscaledTime => (float)unscaledTimeD;
@@ -36,6 +39,9 @@ public static class Time
     /// <summary>Game seconds of this frame (the fixed step inside FixedUpdate); 0 while the time scale is 0.</summary>
     public static float deltaTime => T.deltaTime;
     public static float unscaledDeltaTime => T.unscaledDeltaTime;
+    /// <summary>Real seconds of this frame even while the host has paused the game (nobody looking at the window); for
+    /// the pause picture only: everything else must stand still then.</summary>
+    public static float hostDeltaTime => T.hostDeltaTime;
     public static float fixedDeltaTime { get => T.fixedDeltaTime; set => T.fixedDeltaTime = value; }
     /// <summary>Game seconds since start.</summary>
     public static float time => T.time;
@@ -43,6 +49,7 @@ public static class Time
     public static float realtimeSinceStartup => T.realtimeSinceStartup;
     public static float fixedTime => T.fixedTime;
     public static int frameCount => T.frameCount;
-    /// <summary>0 stops game time, physics, animations, timed waits and tweens; input and unscaled time go on.</summary>
+    /// <summary>0 stops game time, physics, animations, timed waits and tweens; input and unscaled time go on. A pause by
+    /// the host (<see cref="Application.isPausedByHost"/>) is apart from it: it neither reads nor changes this value.</summary>
     public static float timeScale { get => T.timeScale; set => T.timeScale = value < 0 ? 0 : value; }
 }

@@ -78,6 +78,10 @@ public sealed class HeadlessHost : IDisposable
     public void KeyDown(KeyCode k) => Runtime.Input.QueueKey(k, true);
     public void KeyUp(KeyCode k) => Runtime.Input.QueueKey(k, false);
 
+    /// <summary>As the window host does when its window loses the focus (or is minimised) and gets it back: from the next
+    /// frame on, the game stands still and silent until the focus returns.</summary>
+    public void SetFocus(bool focused) => Runtime.HostPaused = !focused;
+
     /// <summary>Press and release at a screen point, one frame apart.</summary>
     public void Tap(Vector2 screen)
     {

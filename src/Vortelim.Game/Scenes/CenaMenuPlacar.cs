@@ -118,6 +118,7 @@ public sealed class CenaMenuPlacar : ISceneBuilder
         sim.AddComponent<ClickPopup>().confirma = true;
         var nao = KitMenus.Botao("btn_nao", folha.transform, "btn_nao", Kit.Centro, new Vector2(170, -170), 170f);
         nao.AddComponent<ClickPopup>().confirma = false;
+        nao.AddComponent<VoltaComTecla>();
         popup.gameObject.SetActive(false);
         return popup.gameObject;
     }

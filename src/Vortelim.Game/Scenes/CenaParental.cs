@@ -26,7 +26,7 @@ public sealed class CenaParental : ISceneBuilder
         var titulo = Kit.Texto("Titulo", painel, "Pergunta para os adultos", 68, Kit.Centro, new Vector2(0, 320), new Vector2(1100, 90), Tinta);
         titulo.fontStyle = FontStyle.Bold;
         // Two lines, broken where the sentence pauses.
-        Kit.Texto("Instrucao", painel, "Para abrir a nossa página na internet,\nclique (ou toque) no resultado da conta.", 34,
+        var instrucao = Kit.Texto("Instrucao", painel, "Para abrir a nossa página na internet,\nclique (ou toque) no resultado da conta.", 34,
             Kit.Centro, new Vector2(0, 228), new Vector2(1200, 90), Util.HexToColor("5A5A70"));
 
         // The question: x × y = [box].
@@ -55,10 +55,32 @@ public sealed class CenaParental : ISceneBuilder
         (gate.opcaoA, gate.opcaoB, gate.opcaoC, gate.opcaoD, gate.opcaoE) = (textos[0], textos[1], textos[2], textos[3], textos[4]);
         (gate.fundoA, gate.fundoB, gate.fundoC, gate.fundoD, gate.fundoE) = (fundos[0], fundos[1], fundos[2], fundos[3], fundos[4]);
 
+        gate.pergunta.AddRange(new[] { instrucao.gameObject, conta.gameObject, opcoes.gameObject });
+        Endereco(painel, gate);
+
         Kit.Texto("Ajuda", painel, "Peça ajuda a um adulto!", 36, Kit.Centro, new Vector2(0, -340), new Vector2(1100, 60), Util.HexToColor("7A5AC8"));
 
         var fechar = Kit.Imagem("btn_fechar", painel, "btn_fechar", Kit.Centro, new Vector2(610, 400), new Vector2(140, 140), raycast: true);
         fechar.gameObject.AddComponent<BotaoFechaPopup>();
+        fechar.gameObject.AddComponent<VoltaComTecla>();
+    }
+
+    // Where the question was, when the page cannot be opened on this machine: the address, large enough to be typed
+    // from across the table, and whether it is already on the clipboard.
+    static void Endereco(Transform painel, ParentalControl gate)
+    {
+        var grupo = Kit.Ui("Endereco", painel, Kit.Centro, new Vector2(0, -20), new Vector2(1200, 520));
+        Kit.Texto("Instrucao", grupo, "Este computador não abriu o navegador.\nDigite este endereço nele:", 38,
+            Kit.Centro, new Vector2(0, 170), new Vector2(1180, 110), Util.HexToColor("5A5A70"));
+        var caixa = Kit.Imagem("Caixa", grupo, null, Kit.Centro, new Vector2(0, 0), new Vector2(1180, 170), Util.HexToColor("EDE7FF"));
+        var url = Kit.Texto("Url", caixa.transform, "", 64, Kit.Centro, Vector2.Zero, new Vector2(1130, 150), Tinta);
+        url.fontStyle = FontStyle.Bold;
+        var copiado = Kit.Texto("Copiado", grupo, "O endereço já está copiado: é só colar.", 34, Kit.Centro, new Vector2(0, -150),
+            new Vector2(1180, 60), Util.HexToColor("2FA84A"));
+        gate.painelEndereco = grupo.gameObject;
+        gate.endereco = url;
+        gate.copiado = copiado.gameObject;
+        grupo.gameObject.SetActive(false);
     }
 
     static Text Numero(string nome, Transform parent, float x, float y = 80, int tamanho = 120)

@@ -33,6 +33,9 @@ public sealed class CenaPersistente : ISceneBuilder
         gm.timeVermelho = Time(go.transform, "TimeVermelho", Enuns.Cores.VERMELHO, Vermelho);
 
         Kit.Obj("Elenco", go.transform).AddComponent<ElencoVortelim>();
+        // The back key answers on every screen, and the pause picture shows over every one.
+        go.AddComponent<TeclaVoltar>();
+        PausaPrefab.Build(go.transform);
         NotificacoesPrefab.Build(go.transform);
         // The quality level is chosen once from the machine (cores, clock; graphics memory assumed).
         go.AddComponent<QualitySettingsDev>();

@@ -34,6 +34,8 @@ public sealed class CenaPersonagens : ISceneBuilder
 
         var voltar = KitCartas.Botao<SceneTransaction>("BotaoVoltar", c, "btn_voltar", new Vector2(0, 1), new Vector2(110, -100), 140);
         voltar.goToScene = Cenas.TelaInicio;
+        // This screen has no menu strip: the back key presses its own back button.
+        voltar.gameObject.AddComponent<VoltaComTecla>();
 
         Galera(c);
         Carrossel(c);
@@ -115,7 +117,7 @@ public sealed class CenaPersonagens : ISceneBuilder
         var titulo = Kit.Texto("Titulo", f, "Presentes", 72, Kit.Centro, new Vector2(90, 250), new Vector2(700, 100), KitCartas.Contorno);
         titulo.fontStyle = FontStyle.Bold;
         Kit.Imagem("Avatar", f, null, Kit.Centro, new Vector2(-480, 240), new Vector2(190, 190));
-        KitCartas.Botao<CliqueFecharGrade>("Fechar", f, "btn_fechar", Kit.Centro, new Vector2(600, 300), 120);
+        KitCartas.Botao<CliqueFecharGrade>("Fechar", f, "btn_fechar", Kit.Centro, new Vector2(600, 300), 120).gameObject.AddComponent<VoltaComTecla>();
 
         var presentes = Kit.Ui("Presentes", f, Kit.Centro, new Vector2(0, -90), new Vector2(1100, 400));
         for (int i = 0; i < 3; i++) Slot(presentes, i);

@@ -48,6 +48,8 @@ public sealed class CenaTelaInicio : ISceneBuilder
         }
 
         Aviso(canvas.transform);
+        // The back key here asks whether to leave the game.
+        PerguntaSairPrefab.Build();
     }
 
     /// <summary>The family notice: shown until closed with its box ticked.</summary>
@@ -72,6 +74,7 @@ public sealed class CenaTelaInicio : ISceneBuilder
 
         var fechar = KitMenus.Botao("btn_fechar", folha.transform, "btn_fechar", new Vector2(1, 1), new Vector2(-20, -20), 130f);
         var click = fechar.AddComponent<ClickFechar>();
+        fechar.AddComponent<VoltaComTecla>();
         click.naoExibir = toggle;
         click.parentCanvas = painel.gameObject;
     }

@@ -44,6 +44,7 @@ public sealed class CenaTelaMinigame : ISceneBuilder
 
         var gestor = Kit.Obj("MiniGameManager", raiz.transform).AddComponent<MiniGameManager>();
         gestor.clickInicio = inicio;
+        gestor.hud = canvas.AddComponent<CanvasGroup>();
     }
 
     // ---- Turn clock: a stopwatch in the team colour whose white sector empties, and the time left beside it ----
@@ -132,7 +133,7 @@ public sealed class CenaTelaMinigame : ISceneBuilder
         var rt = Kit.Cheio("Desiste", parent);
         Veu(rt.gameObject, VeuForte);
         var painel = Kit.Imagem("Painel", rt, "painel", Kit.Centro, new Vector2(0, 0), new Vector2(1040, 640));
-        Entrada(painel.gameObject, AnimatorUpdateMode.UnscaledTime);
+        KitMenus.Entrada(painel.gameObject, AnimatorUpdateMode.UnscaledTime);
         // The same picture as the back button the player has just pressed: this is its question.
         Kit.Imagem("Icone", painel.transform, "btn_voltar", new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(150, 150));
         var pergunta = Kit.Texto("Pergunta", painel.transform, "", 62, Kit.Centro, new Vector2(0, 60), new Vector2(940, 120), Tinta);
@@ -156,6 +157,8 @@ public sealed class CenaTelaMinigame : ISceneBuilder
             .State("Parado", new AnimationClip("parado", 0.1f)).State(ClickBounce.EstadoClique, apertao, loop: false).Default("Parado")
             .OnEnd(ClickBounce.EstadoClique, "Parado");
         go.AddComponent<ClickPopup>().confirma = confirma;
+        // The back key asked the question; pressed again it answers no.
+        if (!confirma) go.AddComponent<VoltaComTecla>();
     }
 
     static void Resultado(Transform parent, PopupMiniGame popups)
@@ -166,7 +169,7 @@ public sealed class CenaTelaMinigame : ISceneBuilder
 
         // The frame alone takes the winner's colour; the two cards stay white so their coloured labels read well.
         var quadro = Kit.Ui("Quadro", rt, Kit.Centro, Vector2.Zero, new Vector2(1400, 800));
-        Entrada(quadro.gameObject, AnimatorUpdateMode.Normal);
+        KitMenus.Entrada(quadro.gameObject, AnimatorUpdateMode.Normal);
         var fundo = Kit.Ui("Fundo", quadro, Kit.Centro, Vector2.Zero, new Vector2(1400, 800));
         Kit.Imagem("Painel", fundo, "painel", Kit.Centro, Vector2.Zero, new Vector2(1400, 800));
         Confetes(quadro);
@@ -227,15 +230,6 @@ public sealed class CenaTelaMinigame : ISceneBuilder
         var img = go.AddComponent<Image>();
         img.color = cor;
         img.raycastTarget = true;   // nothing underneath is pressed while a popup is up
-    }
-
-    // Popups ease in instead of popping up.
-    static void Entrada(GameObject go, AnimatorUpdateMode modo)
-    {
-        var clip = new AnimationClip("entra", 0.3f).Scale("", Ease.Out, (0f, 0.6f), (0.2f, 1.04f), (0.3f, 1f));
-        var anim = go.AddComponent<Animator>();
-        anim.updateMode = modo;
-        anim.runtimeAnimatorController = new AnimatorController("entra").State("Entra", clip, loop: false).Default("Entra");
     }
 
     /// <summary>The points label writes its caption and number through this.</summary>

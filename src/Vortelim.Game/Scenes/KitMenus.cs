@@ -63,6 +63,17 @@ public static class KitMenus
         return anim;
     }
 
+    /// <summary>A popup's panel eases in instead of popping up; on unscaled time it does so also while the game's time
+    /// is stopped (a question that stops it).</summary>
+    public static Animator Entrada(GameObject go, AnimatorUpdateMode modo)
+    {
+        var clip = new AnimationClip("entra", 0.3f).Scale("", Ease.Out, (0f, 0.6f), (0.2f, 1.04f), (0.3f, 1f));
+        var anim = go.AddComponent<Animator>();
+        anim.updateMode = modo;
+        anim.runtimeAnimatorController = new AnimatorController("entra").State("Entra", clip, loop: false).Default("Entra");
+        return anim;
+    }
+
     /// <summary>A panel that darkens the screen behind it and catches every press meant for what is under it.</summary>
     public static Image Veu(Transform parent, float alpha = 0.55f)
     {

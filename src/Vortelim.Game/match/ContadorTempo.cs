@@ -4,8 +4,9 @@ namespace Vortelim.Game;
 
 /// <summary>
 /// A countdown, or a count-up, in wall-clock time whose reference moment is kept in the settings store, so it goes
-/// on while the game is closed (a gift that is ready in two hours, say). With an empty <see cref="chave"/> nothing is
-/// stored and the component stays at its initial moment.
+/// on while the game is closed (a gift that is ready in two hours, say). For the same reason it goes on while the window
+/// is not looked at: the host's pause holds game time, and this counts the world's. With an empty <see cref="chave"/>
+/// nothing is stored and the component stays at its initial moment.
 /// </summary>
 public class ContadorTempo : Behaviour
 {

@@ -23,6 +23,11 @@ public class MiniGameManager : Behaviour, PopupMiniGame.IPopupListener, TrocaTim
 
     public AbstractMinigameBase minigameBase;
 
+    /// <summary>The screen's clock, points, bench and banners (scene data; optional). It stays hidden until the drawn
+    /// minigame's scene has come and set its field and scenery up, so its first frame is never drawn over the menu's
+    /// backdrop, which the scenery still shows when this screen's first frame is drawn.</summary>
+    public CanvasGroup hud;
+
     protected bool isLiberado;
     protected TimeJogadores timeJogando;
     Round roundAtual;
@@ -47,6 +52,24 @@ public class MiniGameManager : Behaviour, PopupMiniGame.IPopupListener, TrocaTim
     {
         TelaAtual.telaAtual = Enuns.Tela.MINIGAME;
         Instancias.MiniGameManager = this;
+        MostraHud(false);
+    }
+
+    // The minigame's controller hands itself over when its scene is created and sets up on that frame's start, before
+    // this step of the same frame: the screen is drawn whole from that frame on.
+    public override void LateUpdate()
+    {
+        if (hud != null && !hudVisivel && minigameBase != null) MostraHud(true);
+    }
+
+    bool hudVisivel;
+
+    void MostraHud(bool visivel)
+    {
+        hudVisivel = visivel;
+        if (hud == null) return;
+        hud.alpha = visivel ? 1f : 0f;
+        hud.blocksRaycasts = visivel;
     }
 
     public override void Start()

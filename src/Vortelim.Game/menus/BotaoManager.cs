@@ -3,8 +3,9 @@ namespace Vortelim.Game;
 /// <summary>
 /// The strip of round menu buttons that stays on screen across the screens: which buttons each screen shows, and the
 /// strip's two states, collapsed to the menu button (<see cref="Anima.MENU"/>) or open (<see cref="Anima.BOTOES"/>).
-/// Outside the start screen an open strip folds back by itself after <see cref="maxTime"/> seconds. The device's back
-/// key quits the game from here, on every screen.
+/// Outside the start screen an open strip folds back by itself after <see cref="maxTime"/> seconds. The back key, when
+/// no popup takes it, comes here for the screen's back step (<see cref="Voltar"/>): the back button's step, and on the
+/// start screen the quit question. It never quits by itself: on a desktop one key press must not lose a tournament.
 /// </summary>
 public partial class BotaoManager : Behaviour
 {
@@ -42,7 +43,22 @@ public partial class BotaoManager : Behaviour
             contTime += Time.deltaTime;
             if (contTime > maxTime) MostraMenu();
         }
-        if (Input.GetKeyUp(KeyCode.Escape)) Application.Quit();
+    }
+
+    /// <summary>The back key on a screen with no popup open: what the back button does there, and on the start screen
+    /// (which shows no back button) the question whether to leave the game. Like a second tap, it is dropped while a
+    /// menu button's press is under way; a screen move it starts keeps the lock until the new screen stands, so a key
+    /// pressed twice quickly does not move twice.</summary>
+    public void Voltar()
+    {
+        if (ClickBounce.isBloqueado) return;
+        if (TelaAtual.telaAtual == Enuns.Tela.INICIO)
+        {
+            PerguntaSair.Atual?.Abre();
+            return;
+        }
+        ClickBounce.isBloqueado = true;
+        if (!ClickVoltar.Volta()) ClickBounce.isBloqueado = false;
     }
 
     // ---- Button sets of the screens: the other groups off first, then the screen's own (the groups share buttons,

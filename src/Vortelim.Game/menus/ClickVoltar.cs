@@ -1,11 +1,20 @@
 namespace Vortelim.Game;
 
-/// <summary>The strip's back button: what "back" means depends on the screen showing.</summary>
+/// <summary>The strip's back button: what "back" means depends on the screen showing. The back key takes the same step
+/// (<see cref="BotaoManager.Voltar"/>).</summary>
 public class ClickVoltar : ClickBounce
 {
     public override void EventoClique() { }
 
     public override void ActionFinishClique()
+    {
+        Volta();
+        isBloqueado = false;
+    }
+
+    /// <summary>The back step of the screen showing; true when it started a move to another screen (which gives the
+    /// menu click lock back itself once the new screen is loaded).</summary>
+    public static bool Volta()
     {
         var gm = Instancias.GameManager;
         switch (TelaAtual.telaAtual)
@@ -13,26 +22,26 @@ public class ClickVoltar : ClickBounce
             case Enuns.Tela.MINIGAME:
                 isBloqueado = false;
                 Instancias.MiniGameManager?.QuerDesistir();
-                break;
+                return false;
             case Enuns.Tela.JORNAL:
                 // A finished tournament: a new one, not the scoreboard of the old one.
                 gm.IniciaMenuSelecao(false);
-                break;
+                return true;
             case Enuns.Tela.MENU_SELECAO:
                 // Once the wheel turns the tournament is being made; there is no way back from it.
-                if (RoletaLivre()) gm.IniciaTelaInicio();
-                break;
+                if (!RoletaLivre()) return false;
+                gm.IniciaTelaInicio();
+                return true;
             case Enuns.Tela.MENU_PLACAR:
                 if (RoletaLivre()) Instancias.MenuPlacar?.CheckTorneio();
-                break;
+                return false;
             case Enuns.Tela.GALERIA:
                 gm.IniciaTelaInicio();
-                break;
+                return true;
             default:
                 TelaManager.Voltar();
-                break;
+                return false;
         }
-        isBloqueado = false;
     }
 
     static bool RoletaLivre()

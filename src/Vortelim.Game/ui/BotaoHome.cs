@@ -1,9 +1,9 @@
 namespace Vortelim.Game;
 
 /// <summary>
-/// A button that opens a configured web address, and on whose screen the back key quits the game. It leaves the game
-/// for the browser, so a scene that places it must put it behind the parents' gate (the gate's popup scene), never
-/// where a child can press it directly.
+/// A button that opens a configured web address. It leaves the game for the browser, so a scene that places it must put
+/// it behind the parents' gate (the gate's popup scene), never where a child can press it directly. (On a phone its
+/// screen quit on the back key; here the back key goes back, as on every screen.)
 /// </summary>
 public class BotaoHome : SomClique
 {
@@ -20,11 +20,6 @@ public class BotaoHome : SomClique
                 if (s.StartsWith(prefixo, StringComparison.OrdinalIgnoreCase)) s = s.Substring(prefixo.Length);
             return "https://" + s;
         }
-    }
-
-    public override void Update()
-    {
-        if (Input.GetKeyDown(KeyCode.Escape)) Application.Quit();
     }
 
     public override void ActionFinishClique()

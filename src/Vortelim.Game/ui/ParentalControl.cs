@@ -5,13 +5,17 @@ namespace Vortelim.Game;
 /// <summary>
 /// The parents' gate in front of the publisher's web page: a multiplication a small child cannot answer, with five
 /// consecutive options. A wrong answer shows red for 2 s and asks a new question, as often as needed; a right one
-/// shows green, opens the page once and closes the gate's popup scene.
+/// shows green, opens the page once and closes the gate's popup scene. On a machine that cannot open web pages (no
+/// browser, no opener) the right answer shows the address instead, large, and puts it on the clipboard, so the grown-up
+/// can type or paste it; the gate then stays until closed.
 /// </summary>
 public class ParentalControl : Behaviour
 {
     public static readonly Color cinza = new(212 / 255f, 212 / 255f, 214 / 255f, 1f);
     public static readonly Color verde = new(118 / 255f, 214 / 255f, 52 / 255f, 1f);
     public static readonly Color vermelho = new(223 / 255f, 38 / 255f, 38 / 255f, 1f);
+
+    const int TamanhoMinimoEndereco = 30;
 
     /// <summary>How long the answer's colour stays before the gate acts, in seconds of game time.</summary>
     public const float EsperaResultado = 2f;
@@ -20,11 +24,18 @@ public class ParentalControl : Behaviour
     public Text opcaoA, opcaoB, opcaoC, opcaoD, opcaoE;
     public Image fundoA, fundoB, fundoC, fundoD, fundoE;
     public Image fundoResposta;
+    /// <summary>What the question shows (hidden when the address shows in its place), the address's panel, its label and
+    /// the note that it is on the clipboard (scene data; optional).</summary>
+    public List<GameObject> pergunta = new();
+    public GameObject painelEndereco;
+    public Text endereco;
+    public GameObject copiado;
     public int minValor = 20;
     public int maxValor = 81;
 
     int respostaPosicao;
     int produto;
+    bool mostrandoEndereco;
     readonly List<Text> opcoes = new();
     readonly List<Image> fundos = new();
 
@@ -32,6 +43,8 @@ public class ParentalControl : Behaviour
     public int RespostaPosicao => respostaPosicao;
     /// <summary>The product asked for in the question on show.</summary>
     public int Produto => produto;
+    /// <summary>The address is on show, because the web page could not be opened.</summary>
+    public bool MostrandoEndereco => mostrandoEndereco;
 
     public override void Start()
     {
@@ -40,6 +53,7 @@ public class ParentalControl : Behaviour
         fundos.Clear();
         fundos.AddRange(new[] { fundoA, fundoB, fundoC, fundoD, fundoE });
         ParentalClick.ClickBlock = false;
+        painelEndereco?.SetActive(false);
         NovaPergunta();
     }
 
@@ -84,14 +98,36 @@ public class ParentalControl : Behaviour
         StartCoroutine(Resultado(certo));
     }
 
+    // The page could not be opened here: the address takes the question's place, and the options can no longer be
+    // answered (the lock stays set until the gate closes).
+    void MostraEndereco(string url)
+    {
+        mostrandoEndereco = true;
+        ParentalClick.ClickBlock = true;
+        bool naAreaDeTransferencia = Application.CopyToClipboard(url);
+        Log.Warning("the web page could not be opened on this machine; its address is shown on the parents' gate" +
+                    (naAreaDeTransferencia ? " and is on the clipboard" : ""));
+        if (endereco != null)
+        {
+            endereco.text = url;
+            // A long address gets smaller until it fits on one line: copied by hand, a broken line would mislead.
+            float largura = endereco.rectTransform.rect.width;
+            while (endereco.fontSize > TamanhoMinimoEndereco && endereco.preferredWidth > largura) endereco.fontSize -= 2;
+        }
+        copiado?.SetActive(naAreaDeTransferencia);
+        foreach (var parte in pergunta) parte.SetActive(false);
+        painelEndereco?.SetActive(true);
+    }
+
     IEnumerator Resultado(bool certo)
     {
         yield return new WaitForSeconds(EsperaResultado);
         ParentalClick.ClickBlock = false;
         if (certo)
         {
-            Application.OpenURL(ClickURL.UrlPirilosHome);
-            TelaManager.Voltar();
+            var url = ClickURL.UrlPirilosHome;
+            if (Application.OpenURL(url)) TelaManager.Voltar();
+            else MostraEndereco(url);
         }
         else
         {

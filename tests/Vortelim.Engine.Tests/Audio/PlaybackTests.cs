@@ -191,4 +191,37 @@ public class PlaybackTests
         Assert.IsType<SilentAudioBackend>(w.Runtime.GetSystem<AudioSystem>().Backend);
         Assert.True(dev.disposed);
     }
+
+    [Fact]
+    public void A_pause_by_the_host_holds_every_voice_where_it_is_and_resumes_only_those_the_game_had_playing()
+    {
+        using var w = new TestWorld();
+        var dev = new RecordingBackend();
+        w.Runtime.GetSystem<AudioSystem>().UseBackend(dev);
+        var musica = Source(HalfSecond("musica"), loop: true);
+        var efeito = Source(HalfSecond("efeito"));
+        musica.Play();
+        efeito.Play();
+        efeito.Pause();                       // paused by the game itself
+        w.Host.RunFrames(6);
+        float em = musica.time;
+
+        dev.log.Clear();
+        w.Host.SetFocus(false);
+        w.Host.RunFrames(120);
+        Assert.Equal(new[] { "pause" }, dev.log);     // the music holds; the effect was silent already
+        Assert.Equal(em, musica.time);
+        Assert.True(musica.isPlaying);                // the game's view of it does not change
+
+        var nova = Source(HalfSecond("nova"));
+        nova.Play();                                  // a sound started while nobody looks waits too
+        Assert.Equal("pause", dev.log[^1]);
+        efeito.UnPause();                             // and so does one the game lets go meanwhile
+
+        dev.log.Clear();
+        w.Host.SetFocus(true);
+        w.Host.RunFrame();
+        Assert.Equal(new[] { "resume", "resume", "resume" }, dev.log);
+        Assert.True(musica.time > em);
+    }
 }

@@ -14,6 +14,38 @@ public class FontAndArtTests
     }
 
     [Fact]
+    public unsafe void At_every_size_raylib_draws_each_asked_glyph_as_tall_as_foreseen_and_none_past_the_size_but_portuguese_ones()
+    {
+        var path = FontCache.Find();
+        if (path == null || !path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase)) return;   // nothing to load here
+        var bytes = File.ReadAllBytes(path);
+        var heights = GlyphHeights.Read(bytes, FontCache.Codepoints());
+        Assert.NotNull(heights);
+        var altos = new List<string>();
+        foreach (int size in FontCache.Sizes)
+        {
+            var cps = FontCache.CodepointsFor(heights, size);
+            Assert.Superset(new HashSet<int>("ÁÀÂÃÉÊÍÓÔÕÚÜÇáàâãéêíóôõúüç—–“”‘’…".Select(c => (int)c)), new HashSet<int>(cps));
+            fixed (byte* d = bytes)
+            fixed (int* c = cps)
+            {
+                var glyphs = Raylib_cs.Raylib.LoadFontData(d, bytes.Length, size, c, cps.Length, Raylib_cs.FontType.Default);
+                try
+                {
+                    for (int i = 0; i < cps.Length; i++)
+                    {
+                        // The space is an empty cell of the size; every other glyph is exactly as foreseen.
+                        if (cps[i] != ' ') Assert.Equal(heights.Height(cps[i], size), glyphs[i].Image.Height);
+                        if (glyphs[i].Image.Height > size) altos.Add($"U+{cps[i]:X4} at {size}");
+                    }
+                }
+                finally { Raylib_cs.Raylib.UnloadFontData(glyphs, cps.Length); }
+            }
+        }
+        Assert.All(altos, a => Assert.True(int.Parse(a[2..6], System.Globalization.NumberStyles.HexNumber) < 0x100, a));
+    }
+
+    [Fact]
     public void A_font_is_found_on_this_machine_when_fontconfig_has_one()
     {
         var path = FontCache.Find();

@@ -3,7 +3,7 @@ using Vortelim.Game;
 namespace Vortelim.Game.Tests.Menus;
 
 /// <summary>The menu strip on the real screens: which buttons each screen shows, folding and unfolding, the back
-/// button's step, the back key.</summary>
+/// button's step.</summary>
 [Collection("Game")]
 public class BotaoManagerTests : IDisposable
 {
@@ -150,13 +150,5 @@ public class BotaoManagerTests : IDisposable
         m.VaiPara(() => m.Toca("CanvasBotoesMenu/Faixa/Botoes/btn_voltar"), Cenas.MenuSelecao);
         Assert.Equal(Enuns.Tela.MENU_SELECAO, TelaAtual.telaAtual);
         Assert.Equal(S("btn_voltar", "btn_audio", "btn_menu"), Visiveis());
-    }
-
-    [Fact]
-    public void The_back_key_quits_from_any_screen()
-    {
-        m.Inicia();
-        m.Host.PressKey(KeyCode.Escape);
-        Assert.True(m.World.Runtime.QuitRequested);
     }
 }

@@ -19,14 +19,7 @@ public class MenuPlacarTests : IDisposable
     /// <summary>Rounds won in this order; the last one brings the scoreboard up.</summary>
     void Rodadas(int total, params Enuns.Cores[] vencedores)
     {
-        gm.CriaTorneio(total);
-        foreach (var v in vencedores)
-        {
-            var (ganha, perde) = v == Enuns.Cores.VERMELHO ? (gm.timeVermelho, gm.timeAzul) : (gm.timeAzul, gm.timeVermelho);
-            ganha.VencePorWO();
-            perde.PerdePorWO();
-            gm.Torneio.FimRodada();
-        }
+        m.Rodadas(total, vencedores);
         m.Host.RunUntil(() => MenusMundo.EstaEm(Cenas.MenuPlacar), 3, "the scoreboard");
         m.Host.RunFrames(3);
     }

@@ -42,6 +42,19 @@ public sealed class MenusMundo : IDisposable
 
     public GameObject Get(string path) => Host.Get(path);
 
+    /// <summary>A tournament of <paramref name="total"/> rounds whose rounds are won, by walk-over, in this order.</summary>
+    public void Rodadas(int total, params Enuns.Cores[] vencedores)
+    {
+        GM.CriaTorneio(total);
+        foreach (var v in vencedores)
+        {
+            var (ganha, perde) = v == Enuns.Cores.VERMELHO ? (GM.timeVermelho, GM.timeAzul) : (GM.timeAzul, GM.timeVermelho);
+            ganha.VencePorWO();
+            perde.PerdePorWO();
+            GM.Torneio.FimRodada();
+        }
+    }
+
     public Vector2 Ponto(GameObject go) => UiLocator.ScreenCenter(go);
 
     /// <summary>Presses a UI button by its object, and lets its press effect end.</summary>

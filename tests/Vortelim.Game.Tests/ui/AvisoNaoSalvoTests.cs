@@ -40,9 +40,12 @@ public class AvisoNaoSalvoTests
             Assert.InRange(centro.X, w.Runtime.ScreenWidth * 0.9f, w.Runtime.ScreenWidth - 30f);
             Assert.InRange(centro.Y, 30f, w.Runtime.ScreenHeight * 0.1f);
             Assert.False(w.Host.Get(Figura).GetComponent<Image>().raycastTarget);
-            // Above every other canvas on the screen, popups and banners included.
+            // Above every other canvas on the screen, popups and banners included; only the pause picture shown
+            // while nobody looks at the window covers it.
             var seu = w.Host.Get("CanvasAvisoNaoSalvo").GetComponent<Canvas>();
-            Assert.All(Vortelim.Engine.Object.FindObjectsOfType<Canvas>(true), c => Assert.True(c == seu || c.sortingOrder < seu.sortingOrder, c.gameObject.name));
+            var pausa = Vortelim.Engine.Object.FindObjectsOfType<PausaJanela>(true).Single().GetComponent<Canvas>();
+            Assert.True(pausa.sortingOrder > seu.sortingOrder);
+            Assert.All(Vortelim.Engine.Object.FindObjectsOfType<Canvas>(true), c => Assert.True(c == seu || c == pausa || c.sortingOrder < seu.sortingOrder, c.gameObject.name));
             // It stays while nothing can be saved.
             w.Host.RunSeconds(8f);
             Assert.Equal(1f, Opacidade(w));

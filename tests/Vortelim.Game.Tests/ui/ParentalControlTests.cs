@@ -11,10 +11,19 @@ public class ParentalControlTests : IDisposable
     const string Tela = "Assets/_Scenes/Testes/TelaLink.scene";
     const string Url = "https://editora.example.org/revista";
 
+    /// <summary>The desktop as the gate sees it: a web opener (or none: <see cref="semAbridor"/>) and a clipboard.</summary>
     public sealed class Navegador : IPlatformServices
     {
         public readonly List<string> abertas = new();
-        public bool OpenUrl(string url) { abertas.Add(url); return true; }
+        public readonly List<string> copiados = new();
+        public bool semAbridor;
+        public bool OpenUrl(string url)
+        {
+            if (semAbridor) return false;
+            abertas.Add(url);
+            return true;
+        }
+        public bool SetClipboardText(string text) { copiados.Add(text); return true; }
     }
 
     /// <summary>Counts the presses that reach the screen behind the gate.</summary>
@@ -168,6 +177,32 @@ public class ParentalControlTests : IDisposable
         // The link opens the gate again, with the menu lock given back.
         AbreGate();
         Assert.True(GateAberto);
+    }
+
+    [Fact]
+    public void On_a_machine_that_cannot_open_the_page_the_right_answer_shows_its_address_large_and_puts_it_on_the_clipboard()
+    {
+        navegador.semAbridor = true;
+        AbreGate();
+        Toca(Gate.RespostaPosicao);
+        host.RunSeconds(2.2f);
+
+        Assert.True(GateAberto);                          // the grown-up needs the address: the gate stays
+        Assert.True(Gate.MostrandoEndereco);
+        var url = host.Find("CanvasParental/Painel/Endereco/Caixa/Url").GetComponent<Text>();
+        Assert.Equal(Url, url.text);
+        Assert.True(url.fontSize >= 60);
+        Assert.Equal(new[] { Url }, navegador.copiados);
+        Assert.NotNull(host.Find("CanvasParental/Painel/Endereco/Copiado"));
+        Assert.Null(host.Find("CanvasParental/Painel/Opcoes"));    // the question gave it its place
+        host.Tap(UiLocator.ScreenCenter(host.Find("CanvasParental/Painel/Endereco/Caixa")));   // nothing left to answer
+        host.RunSeconds(2.5f);
+        Assert.True(Gate.MostrandoEndereco);
+        Assert.Single(navegador.copiados);
+
+        host.PressKey(KeyCode.Escape);                    // closed as any popup: its ✗, or the back key
+        host.RunUntil(() => !GateAberto, 2, "the gate to close");
+        Assert.False(ParentalClick.ClickBlock);
     }
 
     [Fact]

@@ -80,15 +80,13 @@ public class PopupTests : IDisposable
     }
 
     [Fact]
-    public void BotaoHome_opens_its_address_over_https_once_and_the_back_key_quits_on_its_screen()
+    public void BotaoHome_opens_its_address_over_https_once_and_the_back_key_does_not_quit_on_its_screen()
     {
         Pressiona("Canvas/Home");
         Host.RunFrames(5);
         Assert.Equal(new[] { "https://www.pirilos.com.br/revista" }, navegador.abertas);
+        Host.PressKey(KeyCode.Escape);
         Assert.False(world.Runtime.QuitRequested);
-        Host.KeyDown(KeyCode.Escape);
-        Host.RunFrame();
-        Assert.True(world.Runtime.QuitRequested);
     }
 
     [Fact]

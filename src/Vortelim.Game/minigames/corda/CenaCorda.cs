@@ -23,6 +23,9 @@ public sealed class CenaCorda : ISceneBuilder
     /// <summary>A sweep fires this long before the next one starts aiming.</summary>
     public const float Mira = 0.55f;
 
+    /// <summary>Seconds the beam takes to slide from one sweep's height to the next one's.</summary>
+    public const float Subida = 0.3f;
+
     /// <summary>B = low sweep (jump), C = high sweep (duck).</summary>
     public const string Sequencia = "BBCCBCBBCBCCBCBBCCBCBCCBBCBCCBCBBC";
 
@@ -122,7 +125,7 @@ public sealed class CenaCorda : ISceneBuilder
             float aviso = p - Mira;
             float fogo = t + aviso;
             ys.Add((t, y));
-            ys.Add((t + 0.3f, alvo));
+            ys.Add((t + Subida, alvo));
             y = alvo;
             brilho.Add((t, 0f));
             brilho.Add((t + 0.2f, 0.55f));
@@ -133,11 +136,13 @@ public sealed class CenaCorda : ISceneBuilder
             feixe.Add((fogo + Disparo, 1f));
             feixe.Add((fogo + Disparo + 0.12f, 0f));
             var setas = baixo ? pular : abaixar;
-            // The arrows blink while the sweep aims: on, off, on, and stay on until it fires.
-            float meio = t + aviso * 0.5f;
-            setas.Add((t, true));
-            setas.Add((meio - 0.12f, false));
-            setas.Add((meio, true));
+            // The arrows blink while the sweep aims: on, off, on, and stay on until it fires. They come only once the
+            // beam has reached its height: sliding with it from the other height they would pass over the bench
+            // (the down arrows under a beam still low) or the clock (the up arrows over a beam still high).
+            float chegada = t + Subida;
+            setas.Add((chegada, true));
+            setas.Add((chegada + 0.15f, false));
+            setas.Add((chegada + 0.27f, true));
             setas.Add((fogo + Disparo, false));
             clip.Event(fogo, baixo ? nameof(Corda.StartCordaBaixo) : nameof(Corda.StartCordaCima));
             clip.Event(fogo + Disparo, baixo ? nameof(Corda.EndCordaBaixo) : nameof(Corda.EndCordaCima));

@@ -534,3 +534,38 @@ def icone_estilingue():
     s += embed("estilingue", 14, 30, 0.5, -10)
     s += embed("robo", 62, 24, 0.48)
     return s
+
+
+# --- leaving the game and the window's pause ---------------------------------------------------------------------
+
+@art("porta_sair", 256, 256)
+def porta_sair():
+    """The quit question's picture: a door standing open on a bright outside, and a green arrow going out of it."""
+    frame, frame2 = "#8C5CF6", "#6F45D6"
+    wood, wood2 = "#FF8A3D", "#E06A1F"
+    luz = "#FFE45C"
+    s = outlined([rect(40, 22, 132, 214, frame, rx=18)], 8)
+    s += el("rect", x=40, y=196, width=132, height=40, rx=18, fill=frame2)
+    s += el("rect", x=58, y=40, width=96, height=178, rx=10, fill=luz, stroke=OUT, stroke_width=6)
+    # The leaf swings into the room: narrower at the hinge side, its far edge drawn larger (nearer).
+    s += outlined([path(rounded_poly_d([(58, 40), (112, 24), (112, 236), (58, 218)], 8), wood)], 6)
+    s += el("path", d="M58,170 L112,182 L112,236 L58,218 Z", fill=wood2)
+    s += el("circle", cx=100, cy=136, r=9, fill="#FFC531", stroke=OUT, stroke_width=5)
+    s += shine(84, 70, 10, 26, -8, 0.35)
+    s += outlined([arrow_shape(190, 128, 104, 0, "#3CCB5A")], 7)
+    s += shine(176, 116, 16, 6, -10, 0.5)
+    return s
+
+
+@art("pausa", 256, 256)
+def pausa():
+    """The picture shown while nobody looks at the window: a sleepy moon on a round badge, with the two pause bars."""
+    s = outlined([circle(128, 128, 112, "#5B3FBF")], 10)
+    s += el("circle", cx=128, cy=120, r=104, fill="#7B5CF0")
+    s += shine(84, 70, 34, 16, -35, 0.3)
+    s += outlined([rect(82, 72, 34, 112, WHITE, rx=12), rect(140, 72, 34, 112, WHITE, rx=12)], PW)
+    # A little crescent moon with closed eyes rests on the badge's edge: the game is asleep until it is looked at.
+    s += outlined([path("M196,40 C166,44 152,78 168,104 C180,124 206,128 224,116 C206,114 190,98 190,76 "
+                        "C190,62 194,50 196,40 Z", "#FFE45C")], 6)
+    s += el("path", d="M178,78 C182,82 186,82 190,78", fill="none", stroke=OUT, stroke_width=4, stroke_linecap="round")
+    return s
