@@ -275,14 +275,20 @@ public sealed class WindowHost
     static readonly MouseButton[] BackButtons = { MouseButton.Side, MouseButton.Back };
 
     /// <summary>Nobody can look at a window without the focus or a minimised one: the game is paused for that time. A
-    /// minimised window draws nothing worth a full frame rate, so its loop only ticks now and then.</summary>
+    /// minimised window draws nothing worth a full frame rate, so its loop only ticks now and then. Only a focus that
+    /// was had and then lost pauses: a desktop that opens the window without giving it the focus (focus-stealing
+    /// prevention, a session with no window manager) still shows a game that plays.</summary>
     void ReportFocus(Runtime rt)
     {
         if (!window.PauseWhenUnfocused) return;
-        bool minimizado = Raylib_cs.Raylib.IsWindowMinimized();
-        rt.HostPaused = minimizado || !Raylib_cs.Raylib.IsWindowFocused();
-        if (minimizado) Thread.Sleep(50);
+        bool minimised = Raylib_cs.Raylib.IsWindowMinimized();
+        bool focused = Raylib_cs.Raylib.IsWindowFocused();
+        focusSeen |= focused;
+        rt.HostPaused = minimised || (focusSeen && !focused);
+        if (minimised) Thread.Sleep(50);
     }
+
+    bool focusSeen;
 
     void HandleFullScreen(Runtime rt)
     {
