@@ -41,6 +41,8 @@ public abstract class Renderer : Behaviour
     static int registrations;
     /// <summary>When the renderer first took part in the frame; breaks ties between equal sort keys.</summary>
     public int registrationOrder => registration;
+    /// <summary>The key the draw list last sorted this renderer by.</summary>
+    internal SortKey drawKey;
 
     internal override void EngineLiveChanged(bool isLive)
     {
@@ -48,6 +50,7 @@ public abstract class Renderer : Behaviour
         if (w == null) return;
         if (isLive && registration == 0) registration = Interlocked.Increment(ref registrations);
         RenderWorld.Track(w.renderers, this, isLive);
+        w.renderersChanged = true;
     }
 
     internal override void EngineCloned(Component original)
