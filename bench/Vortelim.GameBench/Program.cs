@@ -34,10 +34,12 @@ public static class Program
         public double jogoSegundos, parede, segundosJogando;
         public int edicao;
         public string resumo = "";
+        public long listas, listaBytes, listaTicks;
+        public int listaItens;
     }
 
     /// <summary>One headless tournament with the built-in player; allocation is counted only on frames of live play.</summary>
-    static Medida Torneio(string dir, int seed, bool aquecimento = false)
+    static Medida Torneio(string dir, int seed, bool aquecimento = false, bool comLista = false)
     {
         var host = new HeadlessHost(new VortelimGame(), new RuntimeOptions { DataDir = dir, Seed = seed });
         var j = JogadorAutomatico.Instala(host.Runtime);
@@ -51,6 +53,7 @@ public static class Program
             long b0 = jogando ? GC.GetAllocatedBytesForCurrentThread() : 0;
             int g0 = jogando ? GC.CollectionCount(0) : 0;
             host.RunFrame();
+            if (comLista) MedeLista(host.Runtime, m);
             if (jogando)
             {
                 m.bytesJogo += GC.GetAllocatedBytesForCurrentThread() - b0;
@@ -67,6 +70,19 @@ public static class Program
         m.resumo = j.Torneios > 0 ? $"{j.Vencedor} {j.VitoriasVencedor}-{j.VitoriasPerdedor}, {string.Join(",", j.Minigames)}" : $"unfinished at '{j.Estado}'";
         host.Dispose();
         return m;
+    }
+
+    /// <summary>The frame's draw list built once more after the frame, as a headless check of the screen would ask
+    /// for it: time and bytes of the build alone.</summary>
+    static void MedeLista(Runtime rt, Medida m)
+    {
+        var lista = rt.GetSystem<RenderWorld>().DrawList;
+        long b0 = GC.GetAllocatedBytesForCurrentThread(), t0 = Stopwatch.GetTimestamp();
+        lista.Build(rt.ScreenWidth, rt.ScreenHeight);
+        m.listaTicks += Stopwatch.GetTimestamp() - t0;
+        m.listaBytes += GC.GetAllocatedBytesForCurrentThread() - b0;
+        m.listas++;
+        m.listaItens = Math.Max(m.listaItens, lista.Count);
     }
 
     static string NovaPasta() => Path.Combine(Path.GetTempPath(), "vortelim-gamebench-" + Guid.NewGuid().ToString("N"));
@@ -95,6 +111,12 @@ public static class Program
         Console.WriteLine($"allocated per frame during play: {porFrame:0} bytes over {m.framesJogo} frames (target <= 1024)");
         Console.WriteLine($"gen-0 collections per simulated minute of play: {gen0Min:0.00} (target <= 1)");
         Console.WriteLine($"peak resident memory: {PicoMb():0} MB (target < 250 MB)");
+        var dirLista = NovaPasta();
+        var ml = Torneio(dirLista, 3, comLista: true);
+        Apaga(dirLista);
+        double us = ml.listas > 0 ? ml.listaTicks * 1e6 / Stopwatch.Frequency / ml.listas : 0;
+        Console.WriteLine($"draw list asked for after every frame (headless, not built otherwise): {us:0.0} us and " +
+                          $"{(ml.listas > 0 ? ml.listaBytes / (double)ml.listas : 0):0} bytes per build over {ml.listas} frames, up to {ml.listaItens} items");
         PrimeiroQuadro();
         CustoJanela();
         return 0;

@@ -253,8 +253,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     void DrawText(DrawList list, in DrawItem it)
     {
         var t = it.text;
-        var glyphs = t.GetGlyphs();
-        if (glyphs.Count == 0) return;
+        var glyphs = it.glyphs;
         TintShader(false); // glyphs are graded through their tint
         var m = it.toWindow;
         float scaleY = new Vector2(m.M21, m.M22).Length();

@@ -43,6 +43,8 @@ public struct DrawItem
     public Color color;
     /// <summary>A picture tinted with a colour in a graded frame: its pixels must be graded after the tint, not before.</summary>
     public bool gradeAfterTint;
+    /// <summary>A drawn text's glyphs as laid out for this frame (the text's own list); null otherwise.</summary>
+    public List<PlacedGlyph> glyphs;
     /// <summary>A text's fades (element and groups), multiplying every glyph's alpha.</summary>
     public float alpha;
     /// <summary>A pie's shown part of a turn (0..1), where it starts (degrees, counter-clockwise from three o'clock)

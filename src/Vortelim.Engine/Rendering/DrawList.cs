@@ -76,7 +76,7 @@ public sealed class DrawList : IUiVisitor
         Height = height;
         Frame = world.runtime?.Time.frameCount ?? 0;
         grade = world.grading == ImageGrading.None ? null : world.grading;
-        SortSprites();
+        ReadSprites();
         SortCameras();
         if (cams.Count == 0) AddClear(null, Color.black);
         for (int ci = 0; ci < cams.Count; ci++)
@@ -102,7 +102,9 @@ public sealed class DrawList : IUiVisitor
 
     // ---- the world ----
 
-    void SortSprites()
+    /// <summary>Reads every renderer once (its key, and for a sprite its rectangle, matrix and world bounds, which
+    /// each camera then culls with) and sorts them again when a key changed or the set did.</summary>
+    void ReadSprites()
     {
         bool dirty = world.renderersChanged;
         if (dirty)
@@ -115,8 +117,15 @@ public sealed class DrawList : IUiVisitor
         for (int i = 0; i < sorted.Count; i++)
         {
             var r = sorted[i];
-            var k = SortKey.Of(r);
+            var m = r.transform.localToWorldMatrix;
+            var k = SortKey.Of(r, m.M43);
             if (!k.Equals(r.drawKey)) { r.drawKey = k; dirty = true; }
+            r.drawable = r is SpriteRenderer { sprite: { isEmpty: false } };
+            if (!r.drawable) continue;
+            var rect = ((SpriteRenderer)r).localRect;
+            r.drawRect = rect;
+            r.drawBounds = Renderer.WorldBoundsOf(m, rect.min, rect.max);
+            r.drawMatrix = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
         }
         if (dirty)
         {
@@ -158,15 +167,16 @@ public sealed class DrawList : IUiVisitor
         var seen = cam.worldRect;
         for (int i = 0; i < sorted.Count; i++)
         {
-            if (sorted[i] is not SpriteRenderer sr || sr.sprite == null || sr.sprite.isEmpty || !Overlaps(sr.bounds, seen)) continue;
+            var rd = sorted[i];
+            if (!rd.drawable || !Overlaps(rd.drawBounds, seen)) continue;
+            var sr = (SpriteRenderer)rd;
             ref var it = ref Next();
             it.kind = DrawItemKind.Sprite;
             it.source = sr;
             it.camera = cam;
             it.key = sr.drawKey;
-            var m = sr.transform.localToWorldMatrix;
-            it.toWindow = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42) * view;
-            var r = sr.localRect;
+            it.toWindow = sr.drawMatrix * view;
+            var r = sr.drawRect;
             it.rect = r;
             it.shownMin = r.min;
             it.shownMax = r.max;
@@ -216,6 +226,7 @@ public sealed class DrawList : IUiVisitor
         // A text nobody sees is not laid out for it.
         if (!drawn) return;
         var glyphs = t.GetGlyphs();
+        it.glyphs = glyphs;
         it.drawn = glyphs.Count > 0;
         it.visible = it.drawn && (Byte(t.color.a * fade) > 0 || AnyGlyphShows(glyphs, fade));
     }
@@ -478,7 +489,7 @@ public sealed class DrawList : IUiVisitor
             }
             case DrawItemKind.Text:
             {
-                var glyphs = it.text.GetGlyphs();
+                var glyphs = it.glyphs;
                 float lh = TextLayout.Measurer.LineHeight(it.text.fontSize);
                 for (int i = 0; i < glyphs.Count; i++)
                     if (GlyphCell(in it, glyphs[i], lh, out var lo, out var hi) && p.X >= lo.X && p.X <= hi.X && p.Y >= lo.Y && p.Y <= hi.Y)
@@ -495,8 +506,8 @@ public sealed class DrawList : IUiVisitor
     {
         lo = hi = default;
         var t = it.text;
-        if (t == null) return false;
-        var glyphs = t.GetGlyphs();
+        var glyphs = it.glyphs;
+        if (t == null || glyphs == null) return false;
         float lh = TextLayout.Measurer.LineHeight(t.fontSize);
         bool any = false;
         for (int i = 0; i < glyphs.Count; i++)

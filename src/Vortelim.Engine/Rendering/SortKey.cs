@@ -21,8 +21,10 @@ public readonly struct SortKey : IComparable<SortKey>, IEquatable<SortKey>
     }
 
     /// <summary>The key a renderer is drawn with.</summary>
-    public static SortKey Of(Renderer r) =>
-        new(r.sortingLayerValue, r.sortingOrder, r.transform.position.Z, PictureOf(r), r.registrationOrder);
+    public static SortKey Of(Renderer r) => Of(r, r.transform.position.Z);
+
+    /// <summary>A renderer's key at a given depth.</summary>
+    internal static SortKey Of(Renderer r, float z) => new(r.sortingLayerValue, r.sortingOrder, z, PictureOf(r), r.registrationOrder);
 
     /// <summary>The key a collider is hit with: as the renderer of its object (or the nearest ancestor with one) is
     /// drawn, at the collider's own depth; a collider nothing draws ranks in the default layer at order 0.</summary>
@@ -30,7 +32,7 @@ public readonly struct SortKey : IComparable<SortKey>, IEquatable<SortKey>
     {
         var r = c.gameObject.GetComponentInParent<Renderer>();
         float z = c.transform.position.Z;
-        return r == null ? new SortKey(0, 0, z, 0, 0) : new SortKey(r.sortingLayerValue, r.sortingOrder, z, PictureOf(r), r.registrationOrder);
+        return r == null ? new SortKey(0, 0, z, 0, 0) : Of(r, z);
     }
 
     static int PictureOf(Renderer r) => r is SpriteRenderer { sprite: { } s } ? s.SourceId : 0;
