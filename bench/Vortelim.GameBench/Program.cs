@@ -111,15 +111,23 @@ public static class Program
         Console.WriteLine($"allocated per frame during play: {porFrame:0} bytes over {m.framesJogo} frames (target <= 1024)");
         Console.WriteLine($"gen-0 collections per simulated minute of play: {gen0Min:0.00} (target <= 1)");
         Console.WriteLine($"peak resident memory: {PicoMb():0} MB (target < 250 MB)");
-        var dirLista = NovaPasta();
-        var ml = Torneio(dirLista, 3, comLista: true);
-        Apaga(dirLista);
-        double us = ml.listas > 0 ? ml.listaTicks * 1e6 / Stopwatch.Frequency / ml.listas : 0;
-        Console.WriteLine($"draw list asked for after every frame (headless, not built otherwise): {us:0.0} us and " +
-                          $"{(ml.listas > 0 ? ml.listaBytes / (double)ml.listas : 0):0} bytes per build over {ml.listas} frames, up to {ml.listaItens} items");
         PrimeiroQuadro();
         CustoJanela();
+        // Last: the code the window draws with is compiled from the window's own frames, not from this headless use.
+        ListaPedida();
         return 0;
+    }
+
+    /// <summary>A headless tournament that asks for the draw list after every frame (a headless check of what is on
+    /// screen would): time and bytes of each build.</summary>
+    static void ListaPedida()
+    {
+        var dir = NovaPasta();
+        var m = Torneio(dir, 3, comLista: true);
+        Apaga(dir);
+        double us = m.listas > 0 ? m.listaTicks * 1e6 / Stopwatch.Frequency / m.listas : 0;
+        Console.WriteLine($"draw list asked for after every frame (headless, not built otherwise): {us:0.0} us and " +
+                          $"{(m.listas > 0 ? m.listaBytes / (double)m.listas : 0):0} bytes per build over {m.listas} frames, up to {m.listaItens} items");
     }
 
     /// <summary>The game as the README's play command runs it: the executable's own Release build (compiled ahead of
