@@ -16,7 +16,7 @@ namespace Vortelim.Engine;
 /// the walk reads the same cached matrices the culling reads anyway. Nothing in a build allocates once the lists
 /// have grown.
 /// </remarks>
-public sealed class DrawList : IUiVisitor
+public sealed class DrawList
 {
     readonly RenderWorld world;
     DrawItem[] items = new DrawItem[256];
@@ -27,8 +27,13 @@ public sealed class DrawList : IUiVisitor
     // Sorting through a cached Comparison allocates nothing (an IComparer would be wrapped in a new delegate per sort).
     static readonly Comparison<Renderer> byKey = static (a, b) => a.drawKey.CompareTo(b.drawKey);
     ImageGrading grade;
+    readonly UiItems ui;
 
-    internal DrawList(RenderWorld world) { this.world = world; }
+    internal DrawList(RenderWorld world)
+    {
+        this.world = world;
+        ui = new UiItems(this);
+    }
 
     /// <summary>Number of items of the last build.</summary>
     public int Count => count;
@@ -86,7 +91,7 @@ public sealed class DrawList : IUiVisitor
             AddSprites(cam, width, height);
         }
         Canvas.GetDrawOrder(world.runtime, canvases);
-        for (int i = 0; i < canvases.Count; i++) UiWalker.Walk(canvases[i], this);
+        for (int i = 0; i < canvases.Count; i++) UiWalker.Walk(canvases[i], ui);
         canvases.Clear();
         // Items past the end would keep destroyed objects reachable.
         if (before > count) Array.Clear(items, count, before - count);
@@ -200,7 +205,15 @@ public sealed class DrawList : IUiVisitor
 
     // ---- the canvases ----
 
-    void IUiVisitor.Visit(Graphic g, float groupAlpha, bool blocksRaycasts)
+    /// <summary>Takes the canvas walk's elements into the list (the list itself is no visitor anyone could call).</summary>
+    sealed class UiItems : IUiVisitor
+    {
+        readonly DrawList list;
+        public UiItems(DrawList list) { this.list = list; }
+        public void Visit(Graphic g, float groupAlpha, bool blocksRaycasts) => list.AddGraphic(g, groupAlpha);
+    }
+
+    void AddGraphic(Graphic g, float groupAlpha)
     {
         if (g is not (Image or Text)) return;
         var rt = g.rectTransform;
