@@ -35,10 +35,12 @@ public static class Program
         public double jogoSegundos, parede, segundosJogando;
         public int edicao;
         public string resumo = "";
+        public long listas, listaBytes, listaTicks;
+        public int listaItens;
     }
 
     /// <summary>One headless tournament with the built-in player; allocation is counted only on frames of live play.</summary>
-    static Medida Torneio(string dir, int seed, bool aquecimento = false)
+    static Medida Torneio(string dir, int seed, bool aquecimento = false, bool comLista = false)
     {
         var host = new HeadlessHost(new VortelimGame(), new RuntimeOptions { DataDir = dir, Seed = seed });
         var j = JogadorAutomatico.Instala(host.Runtime);
@@ -52,6 +54,7 @@ public static class Program
             long b0 = jogando ? GC.GetAllocatedBytesForCurrentThread() : 0;
             int g0 = jogando ? GC.CollectionCount(0) : 0;
             host.RunFrame();
+            if (comLista) MedeLista(host.Runtime, m);
             if (jogando)
             {
                 m.bytesJogo += GC.GetAllocatedBytesForCurrentThread() - b0;
@@ -68,6 +71,19 @@ public static class Program
         m.resumo = j.Torneios > 0 ? $"{j.Vencedor} {j.VitoriasVencedor}-{j.VitoriasPerdedor}, {string.Join(",", j.Minigames)}" : $"unfinished at '{j.Estado}'";
         host.Dispose();
         return m;
+    }
+
+    /// <summary>The frame's draw list built once more after the frame, as a headless check of the screen would ask
+    /// for it: time and bytes of the build alone.</summary>
+    static void MedeLista(Runtime rt, Medida m)
+    {
+        var lista = rt.GetSystem<RenderWorld>().DrawList;
+        long b0 = GC.GetAllocatedBytesForCurrentThread(), t0 = Stopwatch.GetTimestamp();
+        lista.Build(rt.ScreenWidth, rt.ScreenHeight);
+        m.listaTicks += Stopwatch.GetTimestamp() - t0;
+        m.listaBytes += GC.GetAllocatedBytesForCurrentThread() - b0;
+        m.listas++;
+        m.listaItens = Math.Max(m.listaItens, lista.Count);
     }
 
     static string NovaPasta() => Path.Combine(Path.GetTempPath(), "vortelim-gamebench-" + Guid.NewGuid().ToString("N"));
@@ -98,7 +114,21 @@ public static class Program
         Console.WriteLine($"peak resident memory: {PicoMb():0} MB (target < 250 MB)");
         PrimeiroQuadro();
         CustoJanela();
+        // Last: the code the window draws with is compiled from the window's own frames, not from this headless use.
+        ListaPedida();
         return 0;
+    }
+
+    /// <summary>A headless tournament that asks for the draw list after every frame (a headless check of what is on
+    /// screen would): time and bytes of each build.</summary>
+    static void ListaPedida()
+    {
+        var dir = NovaPasta();
+        var m = Torneio(dir, 3, comLista: true);
+        Apaga(dir);
+        double us = m.listas > 0 ? m.listaTicks * 1e6 / Stopwatch.Frequency / m.listas : 0;
+        Console.WriteLine($"draw list asked for after every frame (headless, not built otherwise): {us:0.0} us and " +
+                          $"{(m.listas > 0 ? m.listaBytes / (double)m.listas : 0):0} bytes per build over {m.listas} frames, up to {m.listaItens} items");
     }
 
     /// <summary>The game as the README's play command runs it: the executable's own Release build (compiled ahead of

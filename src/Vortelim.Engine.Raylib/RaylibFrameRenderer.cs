@@ -4,18 +4,15 @@ using Raylib_cs;
 namespace Vortelim.Engine.Raylib;
 
 /// <summary>
-/// Step 8 in the window: world cameras in depth order (sprites sorted by layer, order, then far-to-near z), then the
-/// canvases over them in sibling order. Every picture and glyph is a textured quad pushed into raylib's batch, which
-/// only issues a draw call when the texture changes; equal sort keys are grouped by texture to keep batches long.
+/// Step 8 in the window: the engine's draw list (cameras in depth order with their sorted sprites, then the canvases)
+/// turned into textures and draw calls. Every picture and glyph is a textured quad pushed into raylib's batch, which
+/// only issues a draw call when the texture changes; the list keeps equal sort keys of one picture together, so the
+/// batches stay long.
 /// </summary>
-internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, IDisposable
+internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
 {
     readonly SvgTextureCache textures = new();
     readonly FontCache fonts;
-    readonly List<Camera> cams = new(4);
-    readonly List<SpriteRenderer> visible = new(512);
-    readonly List<Canvas> canvases = new(8);
-    readonly Comparison<SpriteRenderer> sortComparison = new SortComparer().Compare; // List.Sort(IComparer) makes a delegate per call
     readonly Vector2[] pie = new Vector2[8];
     uint white;
     Texture2D whiteTex;
@@ -23,7 +20,6 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
     int batches, quads;
     double fill, opaqueFill;
     readonly System.Diagnostics.Stopwatch clock = new();
-    float screenH;
     Runtime watched;
     bool gatherNext, gathering, blendOff;
 
@@ -49,19 +45,20 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
     {
         clock.Restart();
         int w = Raylib_cs.Raylib.GetScreenWidth(), h = Raylib_cs.Raylib.GetScreenHeight();
-        screenH = h;
         if (white == 0)
         {
             white = Rlgl.GetTextureIdDefault();
             whiteTex = new Texture2D { Id = white, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         }
+        // The canvases were laid out in the frame's step before drawing (RenderWorld.BeforeDraw).
+        var list = rt.GetSystem<RenderWorld>().DrawList;
+        list.Build(w, h);
         Raylib_cs.Raylib.BeginDrawing();
         Rlgl.DisableBackfaceCulling(); // mirrored sprites reverse the winding
         textures.BeginFrame();
         batches = 0; quads = 0; fill = 0; opaqueFill = 0; currentTex = uint.MaxValue;
 
-        var world = rt.GetSystem<RenderWorld>();
-        grade = world.grading == ImageGrading.None ? null : world.grading;
+        grade = list.Grading;
         textures.Grading = grade;
         if (rt != watched)
         {
@@ -73,25 +70,9 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         {
             // A new screen: note every picture it needs, rasterise them together, then draw as usual.
             gatherNext = false;
-            Gather(rt, world, w, h);
+            Gather(list);
         }
-        SortCameras(world);
-        if (cams.Count == 0) Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        for (int ci = 0; ci < cams.Count; ci++)
-        {
-            var cam = cams[ci];
-            if (cam.clearWithBackground)
-            {
-                if (ci > 0) Rlgl.DrawRenderBatchActive();
-                LastClear = C(Graded(cam.backgroundColor), 1f);
-                Raylib_cs.Raylib.ClearBackground(LastClear);
-            }
-            DrawWorld(cam, world, w, h);
-        }
-
-        Canvas.GetDrawOrder(rt, canvases);
-        // The canvases were laid out in the frame's step before drawing (RenderWorld.BeforeDraw).
-        foreach (var c in canvases) UiWalker.Walk(c, this);
+        DrawItems(list);
         TintShader(false);
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
@@ -114,31 +95,12 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         textures.ReleaseUnused();
     }
 
-    void SortCameras(RenderWorld world)
-    {
-        cams.Clear();
-        var wc = world.Cameras;
-        for (int i = 0; i < wc.Count; i++) cams.Add(wc[i]);
-        for (int i = 1; i < cams.Count; i++)
-        {
-            var c = cams[i]; int j = i - 1;
-            while (j >= 0 && cams[j].depth > c.depth) { cams[j + 1] = cams[j]; j--; }
-            cams[j + 1] = c;
-        }
-    }
-
-    /// <summary>The frame walked without drawing, only to note the pictures it lacks.</summary>
-    void Gather(Runtime rt, RenderWorld world, int w, int h)
+    /// <summary>The list walked without drawing, only to note the pictures and text sizes it lacks.</summary>
+    void Gather(DrawList list)
     {
         gathering = true;
         textures.Collecting = true;
-        try
-        {
-            SortCameras(world);
-            for (int ci = 0; ci < cams.Count; ci++) DrawWorld(cams[ci], world, w, h);
-            Canvas.GetDrawOrder(rt, canvases);
-            foreach (var c in canvases) UiWalker.Walk(c, this);
-        }
+        try { DrawItems(list); }
         finally
         {
             textures.Collecting = false;
@@ -147,44 +109,62 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         textures.MakePending();
     }
 
-    void DrawWorld(Camera cam, RenderWorld world, int w, int h)
+    void DrawItems(DrawList list)
     {
-        visible.Clear();
-        var list = world.Renderers;
-        for (int i = 0; i < list.Count; i++)
-            if (list[i] is SpriteRenderer sr && sr.sprite != null && !sr.sprite.isEmpty && sr.color.a > 0 && cam.IsVisible(sr.bounds)) visible.Add(sr);
-        visible.Sort(sortComparison);
-
-        var cp = cam.transform.position;
-        float upp = 2f * cam.orthographicSize / Math.Max(1, h);
-        var view = Matrix3x2.CreateTranslation(-cp.X, -cp.Y) * Matrix3x2.CreateRotation(-cam.transform.eulerAngles.Z * Mathf.Deg2Rad)
-                   * Matrix3x2.CreateScale(1f / upp, -1f / upp) * Matrix3x2.CreateTranslation(w * 0.5f, h * 0.5f);
-        for (int i = 0; i < visible.Count; i++)
+        var items = list.Items;
+        Camera world = null; // the camera whose sprites are being drawn
+        for (int i = 0; i < items.Length; i++)
         {
-            var sr = visible[i];
-            var m = sr.transform.localToWorldMatrix;
-            var full = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42) * view;
-            var r = sr.localRect;
-            float drawnW = new Vector2(full.M11, full.M12).Length() * r.width;
-            var col = C(sr.color, 1f);
-            bool exact = NeedsTintShader(col);
-            if (!textures.TryGet(sr.sprite, drawnW, out var tex, asDrawn: exact)) continue;
-            float u0 = sr.flipX ? 1 : 0, u1 = 1 - u0, vb = sr.flipY ? 0 : 1, vt = 1 - vb;
-            if (Recording != null)
-                Recording.Add(new DrawnQuad(tex, Vector2.Transform(new Vector2(r.x, r.yMax), full), Vector2.Transform(new Vector2(r.x, r.y), full),
-                    Vector2.Transform(new Vector2(r.xMax, r.y), full), Vector2.Transform(new Vector2(r.xMax, r.yMax), full), u0, vt, u1, vb, col));
-            // Only the box of visible pixels is drawn: the transparent margins of a picture would cost as much to
-            // fill as its visible part on a software renderer.
-            var b = textures.Bounds(tex.Id);
-            if (b.Z <= b.X || b.W <= b.Y) continue;
-            TintShader(exact);
-            // A picture with no transparent pixel (a sky) is copied without blending: on a software renderer blending
-            // a whole screen of it is a good part of the frame.
-            Opaque(col.A == 255 && textures.IsOpaque(tex.Id));
-            VisibleQuad(tex, full, r, sr.flipX, sr.flipY, b, col);
+            ref readonly var it = ref items[i];
+            if (!it.drawn) continue;
+            if (it.kind != DrawItemKind.Sprite || it.camera != world)
+            {
+                if (world != null) EndWorld();
+                world = it.kind == DrawItemKind.Sprite ? it.camera : null;
+            }
+            switch (it.kind)
+            {
+                case DrawItemKind.Clear:
+                    if (gathering) break;
+                    if (i > 0) Rlgl.DrawRenderBatchActive();
+                    LastClear = C(it.color);
+                    Raylib_cs.Raylib.ClearBackground(LastClear);
+                    break;
+                case DrawItemKind.Sprite: DrawSprite(in it); break;
+                case DrawItemKind.Text: DrawText(list, in it); break;
+                default: DrawImage(in it); break;
+            }
         }
+        if (world != null) EndWorld();
+    }
+
+    /// <summary>After a camera's sprites: blending and the plain shader back on for what follows.</summary>
+    void EndWorld()
+    {
         Opaque(false);
         TintShader(false);
+    }
+
+    void DrawSprite(in DrawItem it)
+    {
+        var full = it.toWindow;
+        var r = it.rect;
+        var col = C(it.color);
+        bool exact = NeedsTintShader(in it);
+        if (!textures.TryGet(it.sprite, it.drawnWidth, out var tex, asDrawn: exact)) return;
+        float u0 = it.flipX ? 1 : 0, u1 = 1 - u0, vb = it.flipY ? 0 : 1, vt = 1 - vb;
+        if (Recording != null && !gathering)
+            Recording.Add(new DrawnQuad(tex, Vector2.Transform(new Vector2(r.x, r.yMax), full), Vector2.Transform(new Vector2(r.x, r.y), full),
+                Vector2.Transform(new Vector2(r.xMax, r.y), full), Vector2.Transform(new Vector2(r.xMax, r.yMax), full), u0, vt, u1, vb, col));
+        // Only the box of visible pixels is drawn: the transparent margins of a picture would cost as much to
+        // fill as its visible part on a software renderer.
+        var b = textures.Bounds(tex.Id);
+        if (b.Z <= b.X || b.W <= b.Y) return;
+        TintShader(exact);
+        // A picture with no transparent pixel (a sky) is copied without blending: on a software renderer blending
+        // a whole screen of it is a good part of the frame.
+        Opaque(col.A == 255 && textures.IsOpaque(tex.Id));
+        VisibleQuad(tex, full, r, it.flipX, it.flipY, b, col);
     }
 
     /// <summary>A sprite's box of visible pixels <paramref name="b"/> (texture u0, v0, u1, v1, v from the top) as one
@@ -209,79 +189,29 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         currentTex = uint.MaxValue;
     }
 
-    /// <summary>Layer, order, far-to-near z, then texture (batching), then registration (stable).</summary>
-    sealed class SortComparer : IComparer<SpriteRenderer>
-    {
-        public int Compare(SpriteRenderer a, SpriteRenderer b)
-        {
-            int c = a.sortingLayerValue.CompareTo(b.sortingLayerValue);
-            if (c != 0) return c;
-            c = a.sortingOrder.CompareTo(b.sortingOrder);
-            if (c != 0) return c;
-            c = b.transform.position.Z.CompareTo(a.transform.position.Z);
-            if (c != 0) return c;
-            c = a.sprite.SourceId.CompareTo(b.sprite.SourceId);
-            return c != 0 ? c : a.registrationOrder.CompareTo(b.registrationOrder);
-        }
-    }
-
     // ---- UI ----
 
-    Matrix3x2 UiMatrix(Transform t)
+    void DrawImage(in DrawItem it)
     {
-        var m = t.localToWorldMatrix;
-        return new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42) * new Matrix3x2(1, 0, 0, -1, 0, screenH);
-    }
-
-    void IUiVisitor.Visit(Graphic g, float groupAlpha, bool blocksRaycasts)
-    {
-        var cr = g.canvasRenderer;
-        if (cr.cull) return;
-        float alpha = g.color.a * cr.GetAlpha() * groupAlpha;
-        if (alpha <= 0.002f) return;
-        var rt = g.rectTransform;
-        if (rt == null) return;
-        var m = UiMatrix(rt);
-        if (g is Text t) DrawText(t, rt, m, cr.GetAlpha() * groupAlpha);
-        else if (g is Image img) DrawImage(img, rt, m, alpha);
-    }
-
-    void DrawImage(Image img, RectTransform rt, Matrix3x2 m, float alpha)
-    {
-        var r = rt.rect;
+        var m = it.toWindow;
+        var r = it.rect;
         var tex = whiteTex;
-        var col = C(img.sprite == null ? Graded(img.color) : img.color, alpha / Math.Max(1e-6f, img.color.a));
-        bool exact = img.sprite != null && NeedsTintShader(col);
-        if (img.sprite != null)
-        {
-            if (img.preserveAspect && img.sprite.pixelSize.Y > 0 && r.height > 0)
-            {
-                float sa = img.sprite.pixelSize.X / img.sprite.pixelSize.Y, ra = r.width / r.height;
-                if (ra > sa) { float nw = r.height * sa; r = new Rect(r.x + (r.width - nw) * 0.5f, r.y, nw, r.height); }
-                else { float nh = r.width / sa; r = new Rect(r.x, r.y + (r.height - nh) * 0.5f, r.width, nh); }
-            }
-            float drawnW = new Vector2(m.M11, m.M12).Length() * r.width;
-            if (!textures.TryGet(img.sprite, drawnW, out tex, asDrawn: exact)) return;
-        }
+        var col = C(it.color);
+        bool exact = it.sprite != null && NeedsTintShader(in it);
+        if (it.sprite != null && !textures.TryGet(it.sprite, it.drawnWidth, out tex, asDrawn: exact)) return;
         TintShader(exact);
-        if (img.TryGetPie(out float frac, out float start, out bool cw))
+        if (it.kind == DrawItemKind.Pie)
         {
-            if (frac <= 0) return;
-            if (frac < 1) { Pie(tex.Id, r, m, frac, start, cw, col); return; }
+            if (it.pieFraction > 0) Pie(tex.Id, in it, col);
+            return;
         }
-        float x0 = r.x, x1 = r.xMax, y0 = r.y, y1 = r.yMax;
-        if (img.type == ImageType.Filled && img.fillMethod != FillMethod.Radial360)
-        {
-            float f = Mathf.Clamp01(img.fillAmount);
-            if (f <= 0) return;
-            if (img.fillMethod == FillMethod.Horizontal) { if (img.fillOrigin == 1) x0 = x1 - r.width * f; else x1 = x0 + r.width * f; }
-            else { if (img.fillOrigin == 1) y0 = y1 - r.height * f; else y1 = y0 + r.height * f; }
-        }
-        if (r.width <= 0 || r.height <= 0) return;
+        if (it.fillEmpty) return;
+        float x0 = it.shownMin.X, x1 = it.shownMax.X, y0 = it.shownMin.Y, y1 = it.shownMax.Y;
         float u0 = (x0 - r.x) / r.width, u1 = (x1 - r.x) / r.width, vt = 1 - (y1 - r.y) / r.height, vb = 1 - (y0 - r.y) / r.height;
-        Recording?.Add(new DrawnQuad(tex, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
-            Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m), u0, vt, u1, vb, col));
-        if (img.sprite != null)
+        if (!gathering)
+            Recording?.Add(new DrawnQuad(tex, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
+                Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m), u0, vt, u1, vb, col));
+        if (it.sprite != null)
         {
             // Leave out the picture's transparent margins (v of the box runs from the top).
             var b = textures.Bounds(tex.Id);
@@ -294,32 +224,14 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
             Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m), u0, vt, u1, vb, col, record: false);
     }
 
-    /// <summary>A pie clipped to the rectangle: the centre, the boundary point at the start, every corner swept, the end.</summary>
-    void Pie(uint tex, Rect r, Matrix3x2 m, float frac, float startDeg, bool clockwise, Raylib_cs.Color col)
+    /// <summary>A pie as a fan from the rectangle's centre through the outline the draw list gives.</summary>
+    void Pie(uint tex, in DrawItem it, Raylib_cs.Color col)
     {
         if (gathering) return;
-        var c = r.center;
-        float a0 = startDeg * Mathf.Deg2Rad, sweep = frac * MathF.PI * 2f * (clockwise ? -1 : 1);
-        int n = 0;
-        pie[n++] = Edge(r, a0);
-        // Corners in the direction of the sweep.
-        float hw = r.width * 0.5f, hh = r.height * 0.5f;
-        Span<float> cornerAngles = stackalloc float[4];
-        cornerAngles[0] = MathF.Atan2(hh, hw); cornerAngles[1] = MathF.Atan2(hh, -hw);
-        cornerAngles[2] = MathF.Atan2(-hh, -hw); cornerAngles[3] = MathF.Atan2(-hh, hw);
-        Span<float> offs = stackalloc float[4];
-        int k = 0;
-        for (int i = 0; i < 4; i++)
-        {
-            float d = (cornerAngles[i] - a0) * (clockwise ? -1 : 1);
-            d %= MathF.PI * 2f; if (d < 0) d += MathF.PI * 2f;
-            if (d > 1e-5f && d < MathF.Abs(sweep)) offs[k++] = d;
-        }
-        // Sort the few offsets.
-        for (int i = 1; i < k; i++) { var v = offs[i]; int j = i - 1; while (j >= 0 && offs[j] > v) { offs[j + 1] = offs[j]; j--; } offs[j + 1] = v; }
-        for (int i = 0; i < k; i++) pie[n++] = Edge(r, a0 + offs[i] * (clockwise ? -1 : 1));
-        pie[n++] = Edge(r, a0 + sweep);
-        var sc = Vector2.Transform(c, m);
+        var r = it.rect;
+        var m = it.toWindow;
+        int n = DrawList.PieOutline(in it, pie);
+        var sc = Vector2.Transform(r.center, m);
         float UVx(Vector2 p) => (p.X - r.x) / r.width;
         float UVy(Vector2 p) => 1 - (p.Y - r.y) / r.height;
         for (int i = 0; i + 1 < n; i++)
@@ -338,22 +250,12 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         }
     }
 
-    static Vector2 Edge(Rect r, float a)
+    void DrawText(DrawList list, in DrawItem it)
     {
-        var c = r.center;
-        float dx = MathF.Cos(a), dy = MathF.Sin(a);
-        float hw = r.width * 0.5f, hh = r.height * 0.5f;
-        float tx = MathF.Abs(dx) > 1e-6f ? hw / MathF.Abs(dx) : float.MaxValue;
-        float ty = MathF.Abs(dy) > 1e-6f ? hh / MathF.Abs(dy) : float.MaxValue;
-        float t = MathF.Min(tx, ty);
-        return new Vector2(c.X + dx * t, c.Y + dy * t);
-    }
-
-    void DrawText(Text t, RectTransform rt, Matrix3x2 m, float alphaMul)
-    {
-        var glyphs = t.GetGlyphs();
-        if (glyphs.Count == 0) return;
+        var t = it.text;
+        var glyphs = it.glyphs;
         TintShader(false); // glyphs are graded through their tint
+        var m = it.toWindow;
         float scaleY = new Vector2(m.M21, m.M22).Length();
         // While a new screen is gathered, its text sizes are made side by side with its pictures.
         if (gathering) { fonts.Prepare(t.fontSize * scaleY); return; }
@@ -362,9 +264,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         float s = t.fontSize / (float)font.BaseSize;
         float tw = font.Texture.Width, th = font.Texture.Height;
         int pad = font.GlyphPadding;
-        var r = rt.rect;
+        var r = it.rect;
         float top = r.yMax - t.fontSize * 0.1f;
-        var baseCol = t.color;
         for (int i = 0; i < glyphs.Count; i++)
         {
             var g = glyphs[i];
@@ -376,8 +277,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
             float y1 = top - g.y - (info.OffsetY - pad) * s;
             float gw = (rec.Width + 2 * pad) * s, gh = (rec.Height + 2 * pad) * s;
             float x1 = x0 + gw, y0 = y1 - gh;
-            var colSrc = g.color ?? baseCol;
-            var col = C(Graded(colSrc), alphaMul);
+            var col = C(list.GlyphColor(in it, in g));
             if (col.A == 0) continue;
             Quad(font.Texture, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
                 Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m),
@@ -415,8 +315,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IUiVisitor, I
         if (blendOff) opaqueFill += a;
     }
 
-    static byte B(float v) => (byte)(Mathf.Clamp01(v) * 255f + 0.5f);
-    static Raylib_cs.Color C(Vortelim.Engine.Color c, float alphaMul) => new(B(c.r), B(c.g), B(c.b), B(c.a * alphaMul));
+    static Raylib_cs.Color C(Vortelim.Engine.Color c) => new(DrawList.Byte(c.r), DrawList.Byte(c.g), DrawList.Byte(c.b), DrawList.Byte(c.a));
 
     // ---- colour grading ----
     // Pictures are graded when their textures are made, flat colours and glyphs (white textures) through their tint.
@@ -443,13 +342,11 @@ void main()
     bool gradingTried, shaderOn;
     int locMultiply, locShape;
 
-    Vortelim.Engine.Color Graded(Vortelim.Engine.Color c) => grade == null ? c : grade.Apply(c);
-
-    /// <summary>True when the quad's tint has a colour and the frame is graded (and the shader could be built;
+    /// <summary>True when the draw list asks for the grading after a picture's tint (and the shader could be built;
     /// without it such a quad is drawn graded and then tinted, which is close).</summary>
-    bool NeedsTintShader(Raylib_cs.Color tint)
+    bool NeedsTintShader(in DrawItem it)
     {
-        if (grade == null || (tint.R == 255 && tint.G == 255 && tint.B == 255)) return false;
+        if (!it.gradeAfterTint) return false;
         if (!gradingTried)
         {
             gradingTried = true;

@@ -23,7 +23,8 @@ public abstract class RuntimeSystem
     public virtual void Shutdown() { }
 }
 
-/// <summary>Draws a frame (step 8). The window host supplies one; headless runs have none.</summary>
+/// <summary>Draws a frame (step 8): builds the frame's <see cref="DrawList"/> and turns it into draw calls. The window
+/// host supplies one; headless runs have none (and build the list only when asked).</summary>
 public interface IFrameRenderer
 {
     void Draw(Runtime runtime);

@@ -5,7 +5,7 @@ namespace Vortelim.Engine;
 /// <summary>
 /// Step 5, before Update: replays the frame's pointer events. The hit is the topmost UI element (last drawn, raycast
 /// target on, not under a group that blocks no raycasts), else the topmost world collider under the pointer through
-/// Camera.main (highest sorting layer and order of its renderer, then nearest z). Handlers are looked for on the hit
+/// Camera.main (the one drawn last by the world's <see cref="SortKey"/>). Handlers are looked for on the hit
 /// object, then up its parents. Click = press and release on the same handler. A drag begins once the pointer has
 /// moved <see cref="dragThreshold"/> pixels from the press, and a drag cancels the click. World hits also get
 /// OnMouseDown / OnMouseUp on every behaviour of the collider's object.
@@ -20,6 +20,7 @@ public sealed class EventSystem : RuntimeSystem, IUiVisitor
     readonly PointerEventData data = new();
     readonly List<Canvas> canvasScratch = new(8);
     readonly List<Component> compScratch = new(8);
+    readonly List<Collider2D> colliderScratch = new(32);
     bool pressed;
     GameObject downHandler, clickHandler, dragHandler, mouseDownObject, hovered;
     Vector2 visitPoint;
@@ -147,7 +148,8 @@ public sealed class EventSystem : RuntimeSystem, IUiVisitor
         if (g.Raycast(visitPoint)) visitHit = g;
     }
 
-    /// <summary>The topmost enabled collider under a screen point through Camera.main.</summary>
+    /// <summary>The topmost enabled collider under a screen point through Camera.main: the one whose
+    /// <see cref="SortKey"/> is drawn last (the first found among equals).</summary>
     public Collider2D RaycastWorld(Vector2 screen)
     {
         var cam = Camera.main;
@@ -155,18 +157,32 @@ public sealed class EventSystem : RuntimeSystem, IUiVisitor
         var wp3 = cam.ScreenToWorldPoint(new Vector3(screen, 0));
         var wp = new Vector2(wp3.X, wp3.Y);
         Collider2D best = null;
-        int bestLayer = int.MinValue, bestOrder = int.MinValue;
-        float bestZ = float.MaxValue;
-        foreach (var c in Object.FindObjectsOfType<Collider2D>())
+        SortKey bestKey = default;
+        CollectColliders();
+        for (int i = 0; i < colliderScratch.Count; i++)
         {
+            var c = colliderScratch[i];
             if (!c.isActiveAndEnabled || !c.OverlapPoint(wp)) continue;
-            var r = c.gameObject.GetComponentInParent<Renderer>();
-            int layer = r != null ? r.sortingLayerValue : 0, order = r != null ? r.sortingOrder : 0;
-            float z = c.transform.position.Z;
-            bool better = best == null || layer > bestLayer || (layer == bestLayer && (order > bestOrder || (order == bestOrder && z < bestZ)));
-            if (better) { best = c; bestLayer = layer; bestOrder = order; bestZ = z; }
+            var key = SortKey.Of(c);
+            if (best == null || key.CompareTo(bestKey) > 0) { best = c; bestKey = key; }
         }
+        colliderScratch.Clear();
         return best;
+    }
+
+    /// <summary>Every collider on an active object of the loaded scenes, in scene order (as FindObjectsOfType, into a
+    /// reused list).</summary>
+    void CollectColliders()
+    {
+        colliderScratch.Clear();
+        var scenes = runtime.Scenes;
+        for (int w = 0, n = scenes.WalkCount; w < n; w++)
+        {
+            var scene = scenes.WalkAt(w);
+            if (scene == null) continue;
+            var roots = scene.roots;
+            for (int i = 0; i < roots.Count; i++) roots[i].GetComponentsInChildren(false, colliderScratch);
+        }
     }
 
     enum Kind { Down, Up, Click, BeginDrag, Drag, EndDrag, Enter, Exit }

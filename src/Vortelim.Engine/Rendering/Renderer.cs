@@ -41,6 +41,13 @@ public abstract class Renderer : Behaviour
     static int registrations;
     /// <summary>When the renderer first took part in the frame; breaks ties between equal sort keys.</summary>
     public int registrationOrder => registration;
+    /// <summary>The key the draw list last sorted this renderer by.</summary>
+    internal SortKey drawKey;
+    // What the draw list read of the renderer in its last build (once, however many cameras look).
+    internal bool drawable;
+    internal Rect drawRect;
+    internal Bounds drawBounds;
+    internal Matrix3x2 drawMatrix;
 
     internal override void EngineLiveChanged(bool isLive)
     {
@@ -48,6 +55,7 @@ public abstract class Renderer : Behaviour
         if (w == null) return;
         if (isLive && registration == 0) registration = Interlocked.Increment(ref registrations);
         RenderWorld.Track(w.renderers, this, isLive);
+        w.renderersChanged = true;
     }
 
     internal override void EngineCloned(Component original)
@@ -57,9 +65,10 @@ public abstract class Renderer : Behaviour
     }
 
     /// <summary>World bounds of a local rectangle transformed by this object's matrix.</summary>
-    protected Bounds WorldBoundsOf(Vector2 min, Vector2 max)
+    protected Bounds WorldBoundsOf(Vector2 min, Vector2 max) => WorldBoundsOf(transform.localToWorldMatrix, min, max);
+
+    internal static Bounds WorldBoundsOf(in Matrix4x4 m, Vector2 min, Vector2 max)
     {
-        var m = transform.localToWorldMatrix;
         var a = Vector2.Transform(min, m); var b = Vector2.Transform(new Vector2(max.X, min.Y), m);
         var c = Vector2.Transform(max, m); var d = Vector2.Transform(new Vector2(min.X, max.Y), m);
         var mn = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
