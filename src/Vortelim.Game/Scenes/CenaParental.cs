@@ -70,7 +70,7 @@ public sealed class CenaParental : ISceneBuilder
     static void Endereco(Transform painel, ParentalControl gate)
     {
         var grupo = Kit.Ui("Endereco", painel, Kit.Centro, new Vector2(0, -20), new Vector2(1200, 520));
-        Kit.Texto("Instrucao", grupo, "Este computador não abriu o navegador.\nDigite este endereço nele:", 38,
+        var instrucao = Kit.Texto("Instrucao", grupo, "Este computador não abriu o navegador.\nDigite este endereço nele:", 38,
             Kit.Centro, new Vector2(0, 170), new Vector2(1180, 110), Util.HexToColor("5A5A70"));
         var caixa = Kit.Imagem("Caixa", grupo, null, Kit.Centro, new Vector2(0, 0), new Vector2(1180, 170), Util.HexToColor("EDE7FF"));
         var url = Kit.Texto("Url", caixa.transform, "", 64, Kit.Centro, Vector2.Zero, new Vector2(1130, 150), Tinta);
@@ -80,6 +80,8 @@ public sealed class CenaParental : ISceneBuilder
         gate.painelEndereco = grupo.gameObject;
         gate.endereco = url;
         gate.copiado = copiado.gameObject;
+        gate.instrucao = instrucao;
+        gate.caixaEndereco = caixa.gameObject;
         grupo.gameObject.SetActive(false);
     }
 

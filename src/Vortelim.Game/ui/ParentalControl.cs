@@ -7,7 +7,8 @@ namespace Vortelim.Game;
 /// consecutive options. A wrong answer shows red for 2 s and asks a new question, as often as needed; a right one
 /// shows green, opens the page once and closes the gate's popup scene. On a machine that cannot open web pages (no
 /// browser, no opener) the right answer shows the address instead, large, and puts it on the clipboard, so the grown-up
-/// can type or paste it; the gate then stays until closed.
+/// can type or paste it; the gate then stays until closed. An address the game refuses to open (not a web page's) is
+/// neither shown nor copied: the gate only tells the grown-up that the page could not be opened.
 /// </summary>
 public class ParentalControl : Behaviour
 {
@@ -30,6 +31,9 @@ public class ParentalControl : Behaviour
     public GameObject painelEndereco;
     public Text endereco;
     public GameObject copiado;
+    /// <summary>The line above the address, and the box the address stands in (scene data; optional).</summary>
+    public Text instrucao;
+    public GameObject caixaEndereco;
     public int minValor = 20;
     public int maxValor = 81;
 
@@ -45,6 +49,11 @@ public class ParentalControl : Behaviour
     public int Produto => produto;
     /// <summary>The address is on show, because the web page could not be opened.</summary>
     public bool MostrandoEndereco => mostrandoEndereco;
+    /// <summary>The gate says the page could not be opened, because the address was refused.</summary>
+    public bool MostrandoRecusa { get; private set; }
+
+    /// <summary>What the gate says when the configured address is not a web page's.</summary>
+    public const string TextoRecusa = "Não foi possível abrir a página.\nO endereço configurado não é de um site.";
 
     public override void Start()
     {
@@ -119,6 +128,19 @@ public class ParentalControl : Behaviour
         painelEndereco?.SetActive(true);
     }
 
+    // The address was refused before any opener was asked: copying or showing it would only pass on a bad address.
+    void MostraRecusa(string url)
+    {
+        MostrandoRecusa = true;
+        Log.Warning($"the publisher's address '{url}' is not a web page's; the parents' gate says the page could not be opened");
+        ParentalClick.ClickBlock = true;
+        if (instrucao != null) instrucao.text = TextoRecusa;
+        caixaEndereco?.SetActive(false);
+        copiado?.SetActive(false);
+        foreach (var parte in pergunta) parte.SetActive(false);
+        painelEndereco?.SetActive(true);
+    }
+
     IEnumerator Resultado(bool certo)
     {
         yield return new WaitForSeconds(EsperaResultado);
@@ -126,7 +148,8 @@ public class ParentalControl : Behaviour
         if (certo)
         {
             var url = ClickURL.UrlPirilosHome;
-            if (Application.OpenURL(url)) TelaManager.Voltar();
+            if (!Application.IsWebAddress(url)) MostraRecusa(url);
+            else if (Application.OpenURL(url)) TelaManager.Voltar();
             else MostraEndereco(url);
         }
         else

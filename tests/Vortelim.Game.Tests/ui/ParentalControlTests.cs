@@ -205,6 +205,32 @@ public class ParentalControlTests : IDisposable
         Assert.False(ParentalClick.ClickBlock);
     }
 
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("revista sem endereço")]
+    public void A_refused_address_tells_the_grown_up_the_page_could_not_be_opened_and_is_neither_opened_nor_copied(string recusado)
+    {
+        Dispose();
+        var t = new ParentalControlTests(recusado);
+        try
+        {
+            t.AbreGate();
+            t.Toca(t.Gate.RespostaPosicao);
+            t.host.RunSeconds(2.2f);
+
+            Assert.True(t.Gate.MostrandoRecusa);
+            Assert.False(t.Gate.MostrandoEndereco);
+            Assert.True(t.GateAberto);                    // the gate stays, saying so, until it is closed
+            Assert.Equal(ParentalControl.TextoRecusa, t.host.Find("CanvasParental/Painel/Endereco/Instrucao").GetComponent<Text>().text);
+            Assert.Null(t.host.Find("CanvasParental/Painel/Endereco/Caixa"));
+            Assert.Null(t.host.Find("CanvasParental/Painel/Endereco/Copiado"));
+            Assert.Empty(t.navegador.abertas);
+            Assert.Empty(t.navegador.copiados);
+        }
+        finally { t.Dispose(); }
+    }
+
     [Fact]
     public void The_close_button_leaves_the_gate_even_while_an_answer_shows_and_the_gate_opens_again_unlocked()
     {
