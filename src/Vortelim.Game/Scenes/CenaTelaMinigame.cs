@@ -96,6 +96,10 @@ public sealed class CenaTelaMinigame : ISceneBuilder
         var entrada = new AnimationClip("toque_entra", 0.35f).Scale("", Ease.Out, (0f, 0.3f), (0.35f, 1f));
         icone.gameObject.AddComponent<Animator>().runtimeAnimatorController = new AnimatorController("toque")
             .State("Entra", entrada, loop: false).State("Pulsa", pulso).Default("Entra").OnEnd("Entra", "Pulsa");
+        // On a minigame's first turn of a tournament its own gesture shows here instead of the tapping hand.
+        var gesto = overlay.gameObject.AddComponent<DicaInicial>();
+        gesto.iconeToque = icone;
+        gesto.dica = DicaPrefab.Cria("Gesto", overlay, DicaGesto.Gesto.TOQUE, 0f);
         var alvo = Kit.Cheio("Toque", overlay);
         var pega = alvo.gameObject.AddComponent<Image>();
         pega.color = Color.clear;

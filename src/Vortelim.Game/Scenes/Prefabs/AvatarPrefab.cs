@@ -16,7 +16,8 @@ namespace Vortelim.Game;
  *           Tronco                  "corpo_tronco", tag "Colorido"
  *           Emblema                 team badge (EmblemaTime): round "badge_azul" for blue, star "badge_vermelho" for red
  *           BracoE, BracoD          "corpo_braco", tag "Colorido", pivot at the shoulder (BracoD mirrored)
- *             BracoD/BolaMao        the basketball held in the hand (basketball only)
+ *             BracoD/BolaMao        the basketball held in the hand, CircleCollider2D trigger + ArrastoBola: presses
+ *                                   and drags on it go to the minigame's ball (basketball only)
  *           Cabeca                  head container: the current player's head copy goes here
  *           escudo                  "escudo" picture, CircleCollider2D + kinematic Rigidbody2D (balloon duel only)
  *         Nave                      "nave" picture, NaveMovimento, BoxCollider2D + kinematic Rigidbody2D,
@@ -95,6 +96,12 @@ public static class AvatarPrefab
         bracoE.transform.localEulerAngles = new Vector3(0, 0, -RepousoBraco);
         bracoD.transform.localEulerAngles = new Vector3(0, 0, RepousoBraco);
         var bola = Kit.Figura("BolaMao", bracoD.transform, "bola_basquete", new Vector3(0, -1.3f, 0), 0.8f, 15);
+        // A child presses the ball where it is drawn: a press on the hand's ball goes to the ball that flies. A
+        // trigger, so the flying ball never bounces off it.
+        var pega = bola.gameObject.AddComponent<CircleCollider2D>();
+        pega.radius = 0.5f;
+        pega.isTrigger = true;
+        bola.gameObject.AddComponent<ArrastoBola>();
         bola.gameObject.SetActive(false);
         var cabeca = Kit.Obj("Cabeca", corpo.transform, PosCabeca);
 

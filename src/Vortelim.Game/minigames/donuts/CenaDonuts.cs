@@ -69,8 +69,9 @@ public sealed class CenaDonuts : ISceneBuilder
 
         var canvas = Kit.Canvas("BotoesDonuts", 5);
         controller.botoes = canvas;
-        Botao(canvas.transform, "btn_cima", new Vector2(-150f, 130f), controller, -1);
-        Botao(canvas.transform, "btn_baixo", new Vector2(-150f, -130f), controller, +1);
+        var cima = Botao(canvas.transform, "btn_cima", new Vector2(-150f, 130f), controller, -1);
+        var baixo = Botao(canvas.transform, "btn_baixo", new Vector2(-150f, -130f), controller, +1);
+        PalcoMinigames.GestoBotoes(raiz, cima, baixo);
     }
 
     // Stars and little planets pass behind the lanes as the scenery flies by, and go once they have passed.
@@ -109,12 +110,13 @@ public sealed class CenaDonuts : ISceneBuilder
         fabricaGo.AddComponent<AlimentaFabrica>().fabrica = fabrica;
     }
 
-    static void Botao(Transform canvas, string figura, Vector2 pos, NaveController controller, int direcao)
+    static BotaoPista Botao(Transform canvas, string figura, Vector2 pos, NaveController controller, int direcao)
     {
         var img = Kit.Imagem(figura, canvas, figura, new Vector2(1f, 0.5f), pos, new Vector2(200f, 200f), raycast: true);
         var b = img.gameObject.AddComponent<BotaoPista>();
         b.controller = controller;
         b.direcao = direcao;
         b.imagem = img;
+        return b;
     }
 }
