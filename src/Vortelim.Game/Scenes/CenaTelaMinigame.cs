@@ -99,7 +99,8 @@ public sealed class CenaTelaMinigame : ISceneBuilder
         // On a minigame's first turn of a tournament its own gesture shows here instead of the tapping hand.
         var gesto = overlay.gameObject.AddComponent<DicaInicial>();
         gesto.iconeToque = icone;
-        gesto.dica = DicaPrefab.Cria("Gesto", overlay, DicaGesto.Gesto.TOQUE, 0f);
+        // Above the minigames' button canvases (the hand taps their buttons), below the menu strip.
+        gesto.dica = DicaPrefab.CriaComCanvas("GestoInicio", 30, DicaGesto.Gesto.TOQUE, 0f);
         var alvo = Kit.Cheio("Toque", overlay);
         var pega = alvo.gameObject.AddComponent<Image>();
         pega.color = Color.clear;

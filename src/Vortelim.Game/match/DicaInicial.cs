@@ -3,7 +3,8 @@ namespace Vortelim.Game;
 /// <summary>
 /// On the tap-to-start overlay: the first turn of each minigame in a tournament shows, instead of the tapping hand,
 /// the minigame's own gesture (its <see cref="GestoMinigame"/>: drag the ball, tap the two buttons), once. Any press
-/// still starts the turn, so a child who copies the gesture starts playing.
+/// still starts the turn, so a child who copies the gesture starts playing. The hand is drawn over the minigame's
+/// buttons (their canvas lies above the overlay), which it taps.
 /// </summary>
 public class DicaInicial : Behaviour
 {
@@ -26,15 +27,17 @@ public class DicaInicial : Behaviour
         if (iconeToque != null) iconeToque.enabled = gesto == null;
         if (dica == null) return;
         dica.Rearma();
-        if (gesto == null) return;
-        dica.gesto = gesto.gesto;
-        dica.tempoIda = gesto.tempoIda;
+        if (gesto != null) gesto.Configura(dica);
     }
+
+    // The hand lives on a canvas above the minigames' own buttons, outside the overlay: it goes with the overlay.
+    public override void OnDisable() => dica?.Rearma();
 
     public override void Update()
     {
         if (dica == null) return;
-        dica.Pede(gesto != null);
+        // Not over the give-up question, which stops game time while the overlay is still up.
+        dica.Pede(gesto != null && Time.timeScale > 0f);
         if (gesto == null) return;
         gesto.Pontos(out var de, out var ate);
         dica.Aponta(de, ate);

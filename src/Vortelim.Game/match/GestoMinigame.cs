@@ -16,6 +16,8 @@ public class GestoMinigame : Behaviour
     public Vector3 deslocamentoDe, deslocamentoAte;
     /// <summary>Seconds the finger takes along a drag.</summary>
     public float tempoIda = 0.7f;
+    /// <summary>Where the arrow sits beside a drag (see <see cref="DicaGesto.afastamentoSeta"/>).</summary>
+    public float afastamentoSeta = 80f;
     /// <summary>The hint shown during play (none: the gesture is only shown on the start overlay).</summary>
     public DicaGesto dica;
 
@@ -23,6 +25,19 @@ public class GestoMinigame : Behaviour
     // The turn the hint was last armed for: a team and its turn of the round (a resumed turn is not a new one).
     TimeJogadores timeArmado;
     MiniGameManager.Round roundArmado;
+
+    /// <summary>Makes <paramref name="d"/> show this gesture.</summary>
+    public void Configura(DicaGesto d)
+    {
+        d.gesto = gesto;
+        d.tempoIda = tempoIda;
+        d.afastamentoSeta = afastamentoSeta;
+    }
+
+    public override void Start()
+    {
+        if (dica != null) Configura(dica);
+    }
 
     /// <summary>The child is doing the gesture right now (pressing, aiming, throwing).</summary>
     public virtual bool Agindo => false;

@@ -33,8 +33,11 @@ public class DicaGesto : Behaviour
     public float espera = 3f;
     /// <summary>Seconds the finger takes from the first spot to the second: a flick is quick, an aim is slow.</summary>
     public float tempoIda = 0.7f;
-    /// <summary>How far (canvas units) the arrow sits beside the drag, so the hand never hides it.</summary>
-    public float afastamentoSeta = 90f;
+    /// <summary>Turn of the hand for a tap, in degrees: 180 points it down onto a spot at the bottom of the screen.</summary>
+    public float anguloMao;
+    /// <summary>How far (canvas units) the arrow sits beside the drag, to the left of the way the finger goes
+    /// (negative: to its right), so that the hand travelling along the drag never hides it.</summary>
+    public float afastamentoSeta = 80f;
 
     Image imagemMao, imagemAnel;
     Vector2 de, ate;
@@ -127,7 +130,7 @@ public class DicaGesto : Behaviour
         float escala = t < InicioToque ? Mathf.Lerp(EscalaSolta, EscalaApertada, t / InicioToque)
             : t < FimToque ? EscalaApertada
             : Mathf.Lerp(EscalaApertada, EscalaSolta, (t - FimToque) / 0.2f);
-        Coloca(mao, ponto, escala, 0f);
+        Coloca(mao, ponto, escala, anguloMao);
         MaoOpaca(1f);
         Anel(ponto, (t - InicioToque) / (CicloToque - InicioToque));
     }
@@ -154,14 +157,15 @@ public class DicaGesto : Behaviour
         Anel(de, (t - Chega) / (Aperta + 0.5f));
         if (seta != null)
         {
+            // Beside the drag and as long as about four fifths of it.
             var d = ate - de;
-            float comprimento = d.Length();
-            var normal = comprimento > 0f ? new Vector2(-d.Y, d.X) / comprimento : Vector2.Zero;
             float escalaTela = Escala();
-            // Beside the middle of the drag, on the side away from the hand's palm (the hand hangs below its finger).
-            var lado = normal.Y < 0f ? -normal : normal;
-            var meio = (de + ate) * 0.5f + lado * afastamentoSeta * escalaTela;
-            Coloca(seta, meio, 1f, MathF.Atan2(d.Y, d.X) * Mathf.Rad2Deg);
+            float comprimento = d.Length();
+            float largura = seta.sizeDelta.X > 0f ? seta.sizeDelta.X : 1f;
+            float escalaSeta = Mathf.Clamp(0.8f * comprimento / escalaTela / largura, 0.5f, 1.4f);
+            var esquerda = comprimento > 0f ? new Vector2(-d.Y, d.X) / comprimento : Vector2.Zero;
+            var meio = (de + ate) * 0.5f + esquerda * afastamentoSeta * escalaTela;
+            Coloca(seta, meio, escalaSeta, MathF.Atan2(d.Y, d.X) * Mathf.Rad2Deg);
         }
     }
 

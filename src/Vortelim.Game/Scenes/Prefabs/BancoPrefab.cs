@@ -49,6 +49,8 @@ public static class BancoPrefab
         var dica = raiz.gameObject.AddComponent<DicaBanco>();
         dica.banco = bm;
         dica.dica = DicaPrefab.Cria("Dica", raiz, DicaGesto.Gesto.TOQUE, 1.5f);
+        // Pointing down onto the seat from above: the bottom of the screen leaves no room below it.
+        dica.dica.anguloMao = 180f;
         return bm;
     }
 }

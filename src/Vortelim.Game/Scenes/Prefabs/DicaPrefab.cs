@@ -16,9 +16,9 @@ public static class DicaPrefab
         var grupo = raiz.gameObject.AddComponent<CanvasGroup>();
         grupo.blocksRaycasts = false;
         grupo.interactable = false;
-        var seta = Kit.Imagem("Seta", raiz, "seta_dica", Kit.Centro, Vector2.Zero, new Vector2(150, 75));
+        var seta = Kit.Imagem("Seta", raiz, "seta_dica", Kit.Centro, Vector2.Zero, new Vector2(200, 100));
         var anel = Kit.Imagem("Anel", raiz, "anel_dica", Kit.Centro, Vector2.Zero, new Vector2(130, 130));
-        var mao = Kit.Imagem("Mao", raiz, "mao_dica", Kit.Centro, Vector2.Zero, new Vector2(180, 180));
+        var mao = Kit.Imagem("Mao", raiz, "mao_dica", Kit.Centro, Vector2.Zero, new Vector2(210, 210));
         mao.rectTransform.pivot = PontaDoDedo;
         var dica = raiz.gameObject.AddComponent<DicaGesto>();
         dica.gesto = gesto;

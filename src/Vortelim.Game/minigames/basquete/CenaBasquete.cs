@@ -75,8 +75,10 @@ public sealed class CenaBasquete : ISceneBuilder
         var gesto = raiz.AddComponent<DicaArremesso>();
         gesto.gesto = DicaGesto.Gesto.ARRASTO;
         gesto.tempoIda = 0.8f;
+        // The arrow on the side of the drag away from the avatar, in the open sky.
+        gesto.afastamentoSeta = -130f;
         gesto.bola = bola;
         gesto.aro = aro;
-        gesto.dica = DicaPrefab.CriaComCanvas("DicaBasquete", 4, gesto.gesto, 3f, gesto.tempoIda);
+        gesto.dica = DicaPrefab.CriaComCanvas("DicaBasquete", 4, gesto.gesto, 3f);
     }
 }

@@ -87,10 +87,12 @@ public sealed class CenaEstilingue : ISceneBuilder
         var gesto = raiz.AddComponent<DicaEstilingue>();
         gesto.gesto = DicaGesto.Gesto.ARRASTO;
         gesto.tempoIda = 0.9f;
+        // The arrow on the side of the drag away from the avatar, in the open sky.
+        gesto.afastamentoSeta = -130f;
         gesto.spawner = spawner;
         gesto.de = lancador.transform;
         gesto.deslocamentoDe = new Vector3(3.2f, 0.4f, 0f);
         gesto.deslocamentoAte = new Vector3(2.5f, 2.4f, 0f);
-        gesto.dica = DicaPrefab.CriaComCanvas("DicaEstilingue", 4, gesto.gesto, 3f, gesto.tempoIda);
+        gesto.dica = DicaPrefab.CriaComCanvas("DicaEstilingue", 4, gesto.gesto, 3f);
     }
 }
