@@ -88,6 +88,7 @@ public class DicaGesto : Behaviour
     public void Rearma()
     {
         feito = false;
+        pedida = false;
         querida = 0f;
         ciclo = 0f;
         opacidade = 0f;
