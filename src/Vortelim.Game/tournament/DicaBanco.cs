@@ -25,7 +25,7 @@ public class DicaBanco : Behaviour
             var p = DicaGesto.NaTela(alvo.transform);
             dica.Aponta(p, p);
         }
-        fase = dica.Visivel ? fase + Time.deltaTime : 0f;
+        fase = dica.Visivel ? fase + Time.unscaledDeltaTime : 0f;
         float escala = 1f + Pulso * (0.5f - 0.5f * MathF.Cos(fase * Frequencia * 2f * MathF.PI));
         var bancos = banco.bancos;
         for (int i = 0; i < bancos.Length; i++)

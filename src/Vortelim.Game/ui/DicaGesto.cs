@@ -95,10 +95,12 @@ public class DicaGesto : Behaviour
         Aplica();
     }
 
+    // The wait counts game time (a paused game waits too); the fades and the gesture run on unscaled time, so a hint
+    // no longer wanted when the give-up question stops the game still fades away under it.
     public override void LateUpdate()
     {
-        float dt = Time.deltaTime;
-        bool mostra = pedida && !feito && (querida += dt) >= espera;
+        float dt = Time.unscaledDeltaTime;
+        bool mostra = pedida && !feito && (querida += Time.deltaTime) >= espera;
         if (mostra && opacidade == 0f) ciclo = 0f;
         opacidade = mostra ? Math.Min(1f, opacidade + dt / Entra) : Math.Max(0f, opacidade - dt / Sai);
         if (opacidade > 0f) ciclo += dt;

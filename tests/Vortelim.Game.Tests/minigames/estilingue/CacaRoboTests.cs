@@ -94,6 +94,16 @@ public class CacaRoboTests
         m.Host.RunSeconds(0.8f);
         Assert.True(gesto.dica.Visivel);
 
+        // The give-up question stops the game: the hint fades away under it, and waits anew once play goes on.
+        m.Pausa();
+        m.Host.RunFrames(20);
+        Assert.False(gesto.dica.Visivel);
+        m.Continua();
+        m.Host.RunSeconds(2f);
+        Assert.False(gesto.dica.Visivel);
+        m.Host.RunSeconds(1.5f);
+        Assert.True(gesto.dica.Visivel);
+
         // The hint presses beside the slingshot and drags up round it: a child who copies it aims higher and shoots.
         gesto.Pontos(out var de, out var ate);
         var lancador = MesaMinigame.Tela(Lancador(m).position);

@@ -173,14 +173,19 @@ def mao_dica():
     return g(pointing_hand(), transform="translate(128 40) scale(0.9) translate(-112 -50)")
 
 
+def yellow_arrow(pts, radius, outline, shade_d, shine_d, shine_width):
+    """The game's yellow pointing arrow: a rounded outlined polygon, a darker shade on its head, a light streak."""
+    s = outlined([path(rounded_poly_d(pts, radius), "#FFC531")], outline)
+    s += el("path", d=shade_d, fill="#F2A51A")
+    s += el("path", d=shine_d, stroke="#FFE58A", stroke_width=shine_width, stroke_linecap="round", fill="none")
+    return s
+
+
 # The hints' arrow, pointing right, with the yellow of the bench arrow; the game turns it along the gesture.
 @art("seta_dica", 256, 128)
 def seta_dica():
-    pts = [(14, 44), (150, 44), (150, 14), (242, 64), (150, 114), (150, 84), (14, 84)]
-    s = outlined([path(rounded_poly_d(pts, 10), "#FFC531")], 8)
-    s += el("path", d="M158,70 L158,98 L222,64 Z", fill="#F2A51A")
-    s += el("path", d="M26,56 L138,56", stroke="#FFE58A", stroke_width=8, stroke_linecap="round", fill="none")
-    return s
+    return yellow_arrow([(14, 44), (150, 44), (150, 14), (242, 64), (150, 114), (150, 84), (14, 84)], 10, 8,
+                        "M158,70 L158,98 L222,64 Z", "M26,56 L138,56", 8)
 
 
 # Where the finger presses: a yellow ring that grows and fades under the fingertip.
@@ -194,11 +199,8 @@ def anel_dica():
 
 @art("seta_banco", 96, 96)
 def seta_banco():
-    pts = [(32, 8), (64, 8), (64, 44), (86, 44), (48, 88), (10, 44), (32, 44)]
-    s = outlined([path(rounded_poly_d(pts, 7), "#FFC531")], 5)
-    s += el("path", d="M56,14 L56,50 L74,50 L48,80 Z", fill="#F2A51A")
-    s += el("path", d="M40,16 L40,36", stroke="#FFE58A", stroke_width=6, stroke_linecap="round", fill="none")
-    return s
+    return yellow_arrow([(32, 8), (64, 8), (64, 44), (86, 44), (48, 88), (10, 44), (32, 44)], 7, 5,
+                        "M56,14 L56,50 L74,50 L48,80 Z", "M40,16 L40,36", 6)
 
 
 @art("banco_assento", 220, 260)
