@@ -28,6 +28,8 @@ public class DicaRoleta : Behaviour
 
     static bool TimesProntos()
     {
+        // The scoreboard's back question is up: the wheel is not what the child is asked about.
+        if (TelaAtual.telaAtual == Enuns.Tela.MENU_PLACAR) return Instancias.MenuPlacar?.popup is not { activeInHierarchy: true };
         if (TelaAtual.telaAtual != Enuns.Tela.MENU_SELECAO) return true;
         var menu = Instancias.MenuSelecao;
         return menu != null && Cheio(menu.selecaoAzul) && Cheio(menu.selecaoVermelho);

@@ -75,6 +75,17 @@ public class DicaRoletaTests : IDisposable
         Assert.True(Dica.Visivel);
         AssertNaRoda();
 
+        // The back button's question covers the screen: the hand goes, and comes back a while after "no".
+        m.Toca("CanvasBotoesMenu/Faixa/btn_menu");
+        m.Toca("CanvasBotoesMenu/Faixa/Botoes/btn_voltar");
+        Assert.True(Instancias.MenuPlacar.popup.activeInHierarchy);
+        m.Host.RunSeconds(0.3f);
+        Assert.False(Dica.Visivel);
+        m.Toca("CanvasPlacar/Popup/Folha/btn_nao");
+        Assert.False(Instancias.MenuPlacar.popup.activeInHierarchy);
+        m.Host.RunSeconds(3.5f);
+        Assert.True(Dica.Visivel);
+
         m.Host.Tap(Roda);
         m.Host.RunSeconds(0.3f);
         Assert.False(Dica.Visivel);
