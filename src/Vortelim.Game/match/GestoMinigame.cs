@@ -21,7 +21,7 @@ public class GestoMinigame : Behaviour
     /// <summary>The hint shown during play (none: the gesture is only shown on the start overlay).</summary>
     public DicaGesto dica;
 
-    bool jogando, agindo;
+    bool jogando, acertou;
     // The turn the hint was last armed for: a team and its turn of the round (a resumed turn is not a new one).
     TimeJogadores timeArmado;
     MiniGameManager.Round roundArmado;
@@ -39,8 +39,12 @@ public class GestoMinigame : Behaviour
         if (dica != null) Configura(dica);
     }
 
-    /// <summary>The child is doing the gesture right now (pressing, aiming, throwing).</summary>
+    /// <summary>The child is doing the gesture right now (pressing, aiming, throwing): the hint keeps away.</summary>
     public virtual bool Agindo => false;
+
+    /// <summary>The child has done what the gesture asks (the ball is thrown): the hint is done for this turn. A press
+    /// that does nothing (a tap on the ball) is not.</summary>
+    public virtual bool Acertou => Agindo;
 
     /// <summary>The gesture's spots now, in screen points.</summary>
     public virtual void Pontos(out Vector2 inicio, out Vector2 fim)
@@ -54,17 +58,17 @@ public class GestoMinigame : Behaviour
         if (dica == null) return;
         var mgm = Instancias.MiniGameManager;
         bool liberado = mgm != null && mgm.IsLiberado;
-        bool age = Agindo;
         if (liberado && !jogando && (mgm.TimeJogando != timeArmado || mgm.RoundAtual != roundArmado))
         {
             dica.Rearma();
             timeArmado = mgm.TimeJogando;
             roundArmado = mgm.RoundAtual;
         }
-        if (age && !agindo) dica.Feito();
+        bool certo = Acertou;
+        if (certo && !acertou) dica.Feito();
         jogando = liberado;
-        agindo = age;
-        dica.Pede(liberado && !age);
+        acertou = certo;
+        dica.Pede(liberado && !Agindo);
         Pontos(out var inicio, out var fim);
         dica.Aponta(inicio, fim);
     }

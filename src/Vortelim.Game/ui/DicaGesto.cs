@@ -47,12 +47,6 @@ public class DicaGesto : Behaviour
     /// <summary>The hint is on screen (fading in, showing, or fading out).</summary>
     public bool Visivel => opacidade > 0f;
 
-    /// <summary>The right action has been done; the hint waits for <see cref="Rearma"/>.</summary>
-    public bool JaFeito => feito;
-
-    /// <summary>Seconds the hint has been wanted without the right action.</summary>
-    public float Querida => querida;
-
     public override void Awake()
     {
         imagemMao = mao != null ? mao.GetComponent<Image>() : null;
@@ -95,8 +89,8 @@ public class DicaGesto : Behaviour
         Aplica();
     }
 
-    // The wait counts game time (a paused game waits too); the fades and the gesture run on unscaled time, so a hint
-    // no longer wanted when the give-up question stops the game still fades away under it.
+    // The wait counts game time (it stands still while the game is paused); the fades and the gesture run on unscaled
+    // time, so a hint no longer wanted when the give-up question stops the game still fades away under it.
     public override void LateUpdate()
     {
         float dt = Time.unscaledDeltaTime;

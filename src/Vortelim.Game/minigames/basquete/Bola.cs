@@ -38,8 +38,11 @@ public class Bola : AbstractMinigameBase, IPointerDownHandler, IPointerUpHandler
 
     public bool BolaLancada => bolaLancada;
 
-    /// <summary>The child is pressing on the ball, or has let go and the throw is on its way.</summary>
-    public bool Segurando => segurando || arremessoPedido;
+    /// <summary>The child is pressing on the ball.</summary>
+    public bool Segurando => segurando;
+
+    /// <summary>A throw is on its way: asked for at the release, or in the air.</summary>
+    public bool Arremessando => arremessoPedido || bolaLancada;
 
     Rigidbody2D Rb => rb ??= GetComponent<Rigidbody2D>();
     SpriteRenderer Sprite => sprite ??= GetComponent<SpriteRenderer>();

@@ -3,7 +3,7 @@ namespace Vortelim.Game;
 /// <summary>
 /// BASKELUA's gesture: press the ball and drag it up towards the hoop, then let go. The hint's drag is the very one
 /// that sends the ball through the ring, so a child who copies it scores. It stays away while the ball is pressed or
-/// in the air.
+/// in the air, and for the rest of the turn once a ball is thrown (a mere tap on the ball throws nothing).
 /// </summary>
 public class DicaArremesso : GestoMinigame
 {
@@ -13,7 +13,9 @@ public class DicaArremesso : GestoMinigame
     public Bola bola;
     public BoxCollider2D aro;
 
-    public override bool Agindo => bola != null && (bola.Segurando || bola.BolaLancada);
+    public override bool Agindo => bola != null && (bola.Segurando || bola.Arremessando);
+
+    public override bool Acertou => bola != null && bola.Arremessando;
 
     public override void Pontos(out Vector2 inicio, out Vector2 fim)
     {

@@ -136,6 +136,11 @@ public class BolaTests : IDisposable
         m.Host.RunSeconds(1f);
         Assert.False(Bola.BolaLancada);
         Assert.True(pontos.All(p => !p.GetComponent<Renderer>().enabled));
+        // Nothing was thrown, so the child still needs the throw hint: it comes after the usual wait.
+        var dica = Object.FindObjectOfType<DicaArremesso>().dica;
+        Assert.False(dica.Visivel);
+        m.Host.RunSeconds(2.5f);
+        Assert.True(dica.Visivel);
     }
 
     [Fact]
