@@ -97,6 +97,11 @@ public sealed class CenaTelaMinigame : ISceneBuilder
         var entrada = new AnimationClip("toque_entra", 0.35f).Scale("", Ease.Out, (0f, 0.3f), (0.35f, 1f));
         icone.gameObject.AddComponent<Animator>().runtimeAnimatorController = new AnimatorController("toque")
             .State("Entra", entrada, loop: false).State("Pulsa", pulso).Default("Entra").OnEnd("Entra", "Pulsa");
+        // On a minigame's first turn of a tournament its own gesture shows here instead of the tapping hand.
+        var gesto = overlay.gameObject.AddComponent<DicaInicial>();
+        gesto.iconeToque = icone;
+        // Above the minigames' button canvases (the hand taps their buttons), below the menu strip.
+        gesto.dica = DicaPrefab.CriaComCanvas("GestoInicio", 30, DicaGesto.Gesto.TOQUE, 0f);
         var alvo = Kit.Cheio("Toque", overlay);
         var pega = alvo.gameObject.AddComponent<Image>();
         pega.color = Color.clear;

@@ -21,4 +21,14 @@ public static class PalcoMinigames
         b.onPress.AddListener(acao);
         return b;
     }
+
+    /// <summary>A minigame played with two buttons shows, on its first turn's start overlay, a hand tapping each.</summary>
+    public static GestoMinigame GestoBotoes(GameObject raiz, Component primeiro, Component segundo)
+    {
+        var gesto = raiz.AddComponent<GestoMinigame>();
+        gesto.gesto = DicaGesto.Gesto.TOQUE;
+        gesto.de = primeiro.transform;
+        gesto.ate = segundo.transform;
+        return gesto;
+    }
 }

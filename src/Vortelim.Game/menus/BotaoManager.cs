@@ -40,7 +40,8 @@ public partial class BotaoManager : Behaviour
     {
         if (anima == Anima.BOTOES && TelaAtual.telaAtual != Enuns.Tela.INICIO)
         {
-            contTime += Time.deltaTime;
+            // It waits while the pointer is over the strip: a child reaching for a button never sees it fold away.
+            contTime = PonteiroNaFaixa() ? 0f : contTime + Time.deltaTime;
             if (contTime > maxTime) MostraMenu();
         }
     }
@@ -134,6 +135,16 @@ public partial class BotaoManager : Behaviour
     }
 
     static string Gatilho(Anima a) => a == Anima.MENU ? triggerMenu : triggerBotoes;
+
+    /// <summary>The pointer is over one of the strip's buttons (the strip's canvas holds nothing else).</summary>
+    bool PonteiroNaFaixa()
+    {
+        var eventos = EventSystem.current;
+        if (eventos == null) return false;
+        var p = Input.mousePosition;
+        var alvo = eventos.RaycastUI(new Vector2(p.X, p.Y));
+        return alvo != null && alvo.transform.IsChildOf(transform);
+    }
 
     // ---- Groups ----
 

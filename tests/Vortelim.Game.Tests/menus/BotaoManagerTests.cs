@@ -68,14 +68,46 @@ public class BotaoManagerTests : IDisposable
         m.Host.RunSeconds(0.5f);
         Assert.False(m.Host.Find("CanvasBotoesMenu/Faixa/Botoes", true).activeSelf);   // folded away, catching nothing
 
-        // The menu button opens it; a second press while open does nothing; 5 s later it folds again.
-        m.Host.Tap(m.Ponto(m.Get("CanvasBotoesMenu/Faixa/btn_menu")));
+        // The menu button opens it; a second press while open does nothing; 5 s after the pointer left it, it folds.
+        var menu = m.Ponto(m.Get("CanvasBotoesMenu/Faixa/btn_menu"));
+        m.Host.Tap(menu);
         Assert.Equal(BotaoManager.Anima.BOTOES, Faixa.anima);
+        m.Host.PointerMove(Longe);
         m.Host.RunSeconds(4.5f);
-        Faixa.contTime = 4.5f;
-        m.Host.Tap(m.Ponto(m.Get("CanvasBotoesMenu/Faixa/btn_menu")));
         Assert.Equal(4.5f, Faixa.contTime, 0.1f);
-        m.Host.RunSeconds(0.6f);
+        m.Host.Tap(menu);
+        Assert.Equal(BotaoManager.Anima.BOTOES, Faixa.anima);
+        m.Host.PointerMove(Longe);
+        m.Host.RunSeconds(4.9f);
+        Assert.Equal(BotaoManager.Anima.BOTOES, Faixa.anima);
+        m.Host.RunSeconds(0.2f);
+        Assert.Equal(BotaoManager.Anima.MENU, Faixa.anima);
+    }
+
+    // The middle of the screen, far from the strip in the top right corner.
+    Vector2 Longe => new(m.Host.Runtime.ScreenWidth / 2f, m.Host.Runtime.ScreenHeight / 2f);
+
+    [Fact]
+    public void The_strip_stays_open_while_the_pointer_rests_on_it_and_folds_five_seconds_after_it_leaves()
+    {
+        m.Inicia();
+        m.Toca("CanvasInicio/painel/Folha/btn_fechar");
+        m.Toca("CanvasInicio/btn_jogar");
+        m.Host.RunUntil(() => Instancias.MenuSelecao != null, 2, "team selection");
+        m.Host.RunSeconds(0.5f);
+        m.Host.Tap(m.Ponto(m.Get("CanvasBotoesMenu/Faixa/btn_menu")));
+        m.Host.RunSeconds(0.5f);
+
+        // A child moves towards the audio button and lingers there, hesitating, well past the fold-away time.
+        m.Host.PointerMove(m.Ponto(m.Get("CanvasBotoesMenu/Faixa/Botoes/btn_audio")));
+        m.Host.RunSeconds(12f);
+        Assert.Equal(BotaoManager.Anima.BOTOES, Faixa.anima);
+        Assert.True(m.Get("CanvasBotoesMenu/Faixa/Botoes/btn_audio").activeInHierarchy);
+
+        m.Host.PointerMove(Longe);
+        m.Host.RunSeconds(4.8f);
+        Assert.Equal(BotaoManager.Anima.BOTOES, Faixa.anima);
+        m.Host.RunSeconds(0.4f);
         Assert.Equal(BotaoManager.Anima.MENU, Faixa.anima);
     }
 

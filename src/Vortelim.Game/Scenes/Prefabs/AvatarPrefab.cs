@@ -16,11 +16,12 @@ namespace Vortelim.Game;
  *           Tronco                  "corpo_tronco", tag "Colorido"
  *           Emblema                 team badge (EmblemaTime): round "badge_azul" for blue, star "badge_vermelho" for red
  *           BracoE, BracoD          "corpo_braco", tag "Colorido", pivot at the shoulder (BracoD mirrored)
- *             BracoD/BolaMao        the basketball held in the hand (basketball only)
+ *             BracoD/BolaMao        the basketball held in the hand, CircleCollider2D trigger + ArrastoBola: presses
+ *                                   and drags on it go to the minigame's ball (basketball only)
  *           Cabeca                  head container: the current player's head copy goes here
  *           escudo                  "escudo" picture, CircleCollider2D + kinematic Rigidbody2D (balloon duel only)
- *         Nave                      "nave" picture, NaveMovimento, BoxCollider2D + kinematic Rigidbody2D,
- *                                   AudioSource "donut_chomp" (donut race only)
+ *         Nave                      "nave" picture, NaveMovimento, kinematic Rigidbody2D, colliders over the ship, the
+ *                                   pilot's body and head, AudioSource "donut_chomp" (donut race only)
  *         Puff                      clouds of the substitution
  *
  * Each minigame's clips live in its own folder (Avatar<Minigame>.Monta, listed by its descriptor), built from
@@ -95,6 +96,12 @@ public static class AvatarPrefab
         bracoE.transform.localEulerAngles = new Vector3(0, 0, -RepousoBraco);
         bracoD.transform.localEulerAngles = new Vector3(0, 0, RepousoBraco);
         var bola = Kit.Figura("BolaMao", bracoD.transform, "bola_basquete", new Vector3(0, -1.3f, 0), 0.8f, 15);
+        // A child presses the ball where it is drawn: a press on the hand's ball goes to the ball that flies. A
+        // trigger, so the flying ball never bounces off it.
+        var pega = bola.gameObject.AddComponent<CircleCollider2D>();
+        pega.radius = 0.5f;
+        pega.isTrigger = true;
+        bola.gameObject.AddComponent<ArrastoBola>();
         bola.gameObject.SetActive(false);
         var cabeca = Kit.Obj("Cabeca", corpo.transform, PosCabeca);
 
@@ -105,6 +112,14 @@ public static class AvatarPrefab
 
         var nave = Kit.Figura("Nave", pose.transform, "nave", new Vector3(-0.1f, NAVE_ALTURA, 0), 1.25f, 17);
         nave.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(2.2f, 1.1f);
+        // A donut is caught by what the child sees: the ship, and the pilot riding it (in the ship's own units,
+        // 1.25 avatar units each from (-0.1, 1.35)): the body with the arms held forward, and the head.
+        var corpoPiloto = nave.gameObject.AddComponent<BoxCollider2D>();
+        corpoPiloto.offset = new Vector2(0.5f, 0.67f);
+        corpoPiloto.size = new Vector2(2.05f, 1.6f);
+        var cabecaPiloto = nave.gameObject.AddComponent<CircleCollider2D>();
+        cabecaPiloto.offset = new Vector2(0.08f, 2.2f);
+        cabecaPiloto.radius = 0.9f;
         Cinematico(nave.gameObject);
         Kit.Som(nave.gameObject, "donut_chomp");
         var naveMov = nave.gameObject.AddComponent<NaveMovimento>();

@@ -4,7 +4,8 @@ namespace Vortelim.Game;
 /// The bench, for the minigame screen's canvas: three seat cards side by side at the bottom left ("Banco/Assento0..2"),
 /// each with the head window ("Cabeca"), the name plate ("Nome") and the bouncing arrow ("Seta") over the seat whose
 /// player is on the field. The seat cards are tinted in the team colour (tag "Colorido"); a tap on a seat is its
-/// pointer down. Head templates for the seats live, inactive, under "Banco/Modelos".
+/// pointer down. Head templates for the seats live, inactive, under "Banco/Modelos"; the hint over the seats ("Dica")
+/// comes last.
 /// </summary>
 public static class BancoPrefab
 {
@@ -44,6 +45,12 @@ public static class BancoPrefab
         var bm = raiz.gameObject.AddComponent<BancoManager>();
         bm.bancos = bancos;
         bm.cabecas = cabecas;
+        // Over the seats: a rested player's seat pulses under a tapping hand while the one playing is tired.
+        var dica = raiz.gameObject.AddComponent<DicaBanco>();
+        dica.banco = bm;
+        dica.dica = DicaPrefab.Cria("Dica", raiz, DicaGesto.Gesto.TOQUE, 1.5f);
+        // Pointing down onto the seat from above: the bottom of the screen leaves no room below it.
+        dica.dica.anguloMao = 180f;
         return bm;
     }
 }

@@ -3,7 +3,7 @@ namespace Vortelim.Game;
 /// <summary>
 /// The roulette wheel, as team selection and the scoreboard both show it: every minigame twice round the wheel, each
 /// slice with the minigame's icon and colour and an anchor whose angles centre it under the pointer; the hub; the
-/// pointer above with its touch point on the slices' ring; and the turning body.
+/// pointer above with its touch point on the slices' ring; the turning body; and the hint that shows the flick.
 /// </summary>
 public static class RoletaPrefab
 {
@@ -83,6 +83,11 @@ public static class RoletaPrefab
         KitMenus.Respira(figura.gameObject, 0.9f, 0.04f);
 
         roleta.seletor = seletor;
+
+        // The hint that shows the flick, on a canvas of its own under the screen's (its popups cover it).
+        var dica = Kit.Obj("DicaRoleta", parent).AddComponent<DicaRoleta>();
+        dica.roleta = roleta;
+        dica.dica = DicaPrefab.CriaComCanvas("DicaRoleta", 9, DicaGesto.Gesto.ARRASTO, 3f, 0.3f);
         return roleta;
     }
 }

@@ -4,9 +4,10 @@ namespace Vortelim.Game;
 /// The ball of BASKELUA and the minigame's controller. The player drags from the ball towards where it should fly and
 /// sees the dotted preview; on release the avatar throws, and at the release moment of its animation the ball leaves
 /// with an impulse proportional to the drag. A ball through the hoop is a point; hit or miss, the ball comes back to
-/// the avatar and the hoop moves. Turns last 60 seconds.
+/// the avatar and the hoop moves. Turns last 60 seconds. The preview shows from the first pixel the finger moves, well
+/// before the pointer counts as dragging; the ball in the avatar's hand hands its presses and drags to this one.
 /// </summary>
-public class Bola : AbstractMinigameBase, IDragHandler, IEndDragHandler
+public class Bola : AbstractMinigameBase, IPointerDownHandler, IPointerUpHandler, IDragHandler, IEndDragHandler
 {
     public const float TEMPO_RODADA = 60f;
 
@@ -28,11 +29,20 @@ public class Bola : AbstractMinigameBase, IDragHandler, IEndDragHandler
     bool pontuou;
     // A throw was asked for and the avatar's release moment has not come yet.
     bool arremessoPedido;
+    // A press on the ball is held, from where.
+    bool segurando;
+    Vector2 pressionado;
 
     Rigidbody2D rb;
     SpriteRenderer sprite;
 
     public bool BolaLancada => bolaLancada;
+
+    /// <summary>The child is pressing on the ball.</summary>
+    public bool Segurando => segurando;
+
+    /// <summary>A throw is on its way: asked for at the release, or in the air.</summary>
+    public bool Arremessando => arremessoPedido || bolaLancada;
 
     Rigidbody2D Rb => rb ??= GetComponent<Rigidbody2D>();
     SpriteRenderer Sprite => sprite ??= GetComponent<SpriteRenderer>();
@@ -54,7 +64,31 @@ public class Bola : AbstractMinigameBase, IDragHandler, IEndDragHandler
 
     // ---- Pointer ----
 
-    public void OnDrag(PointerEventData e)
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (!Liberado) return;
+        segurando = true;
+        pressionado = e.position;
+    }
+
+    // A press let go before it became a drag throws nothing; the preview it showed goes.
+    public void OnPointerUp(PointerEventData e)
+    {
+        segurando = false;
+        if (!e.dragging) pPredictor.LimpaPontos();
+    }
+
+    public void OnDrag(PointerEventData e) => Previa();
+
+    // The pointer only counts as dragging a few pixels away from the press; the preview follows the finger before.
+    public override void Update()
+    {
+        if (!segurando) return;
+        var p = Input.mousePosition;
+        if (p.X != pressionado.X || p.Y != pressionado.Y) Previa();
+    }
+
+    void Previa()
     {
         if (!Liberado) return;
         var p = PonteiroNoMundo();
@@ -122,9 +156,10 @@ public class Bola : AbstractMinigameBase, IDragHandler, IEndDragHandler
 
     // ---- Scoring ----
 
+    // Only the hoop's mouth scores: the ball in the avatar's hand is a trigger too (it catches presses).
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (pontuou || !bolaLancada) return;
+        if (pontuou || !bolaLancada || other.GetComponent<Basket>() == null) return;
         pontuou = true;
         var acerto = Som(ACERTO);
         Util.PlayAudioSource(acerto);
@@ -161,6 +196,17 @@ public class Bola : AbstractMinigameBase, IDragHandler, IEndDragHandler
     public override void LateStartGame() { }
 
     public override void EventPause() => pPredictor.LimpaPontos();
+
+    /// <summary>Where to drag from this ball so that it reaches <paramref name="alvo"/> (world) after
+    /// <paramref name="voo"/> seconds of flight: the impulse and the gravity of the real throw, worked backwards.</summary>
+    public Vector3 ArrastoPara(Vector3 alvo, float voo)
+    {
+        var b = transform.position;
+        float g = Physics2D.gravity.Length() * AlturaVisivel() / fatorGravity;
+        var v = new Vector2((alvo.X - b.X) / voo, (alvo.Y - b.Y + 0.5f * g * voo * voo) / voo);
+        var d = v * Rb.mass / (potenciaPredictor * potenciaLcto);
+        return b + new Vector3(d, 0f);
+    }
 
     public override void EventContinue() { }
 

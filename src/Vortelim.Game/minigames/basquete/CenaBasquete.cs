@@ -70,5 +70,15 @@ public sealed class CenaBasquete : ISceneBuilder
         var naMao = mao.gameObject.AddComponent<BolaNaMao>();
         naMao.bola = bola;
         naMao.figura = mao;
+
+        // The hint: drag the ball up towards the hoop and let go (under the screen's canvas: its popups cover it).
+        var gesto = raiz.AddComponent<DicaArremesso>();
+        gesto.gesto = DicaGesto.Gesto.ARRASTO;
+        gesto.tempoIda = 0.8f;
+        // The arrow on the side of the drag away from the avatar, in the open sky.
+        gesto.afastamentoSeta = -130f;
+        gesto.bola = bola;
+        gesto.aro = aro;
+        gesto.dica = DicaPrefab.CriaComCanvas("DicaBasquete", 4, gesto.gesto, 3f);
     }
 }

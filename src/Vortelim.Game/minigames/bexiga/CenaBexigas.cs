@@ -66,7 +66,8 @@ public sealed class CenaBexigas : ISceneBuilder
         var canvas = Kit.Canvas("BotoesBexigas", 20);
         ctl.botoes = canvas;
         // Above the bench, which keeps the bottom left.
-        PalcoMinigames.Botao("btn_esquerda", canvas.transform, "btn_esquerda", new Vector2(0f, 0f), new Vector2(190, 450), ctl.BotaoEsquerdo);
-        PalcoMinigames.Botao("btn_direita", canvas.transform, "btn_direita", new Vector2(1f, 0f), new Vector2(-190, 450), ctl.BotaoDireito);
+        var esquerda = PalcoMinigames.Botao("btn_esquerda", canvas.transform, "btn_esquerda", new Vector2(0f, 0f), new Vector2(190, 450), ctl.BotaoEsquerdo);
+        var direita = PalcoMinigames.Botao("btn_direita", canvas.transform, "btn_direita", new Vector2(1f, 0f), new Vector2(-190, 450), ctl.BotaoDireito);
+        PalcoMinigames.GestoBotoes(ctl.gameObject, esquerda, direita);
     }
 }

@@ -80,8 +80,9 @@ public sealed class CenaCorda : ISceneBuilder
         var canvas = Kit.Canvas("BotoesCorda", 20);
         ctl.botoes = canvas;
         // Jump over duck on the right, like the arrow keys; the bench keeps the bottom left.
-        PalcoMinigames.Botao("btn_pular", canvas.transform, "btn_pular", new Vector2(1f, 0f), new Vector2(-190, 450), ctl.Pula);
-        PalcoMinigames.Botao("btn_abaixar", canvas.transform, "btn_abaixar", new Vector2(1f, 0f), new Vector2(-190, 190), ctl.Abaixa);
+        var pular = PalcoMinigames.Botao("btn_pular", canvas.transform, "btn_pular", new Vector2(1f, 0f), new Vector2(-190, 450), ctl.Pula);
+        var abaixar = PalcoMinigames.Botao("btn_abaixar", canvas.transform, "btn_abaixar", new Vector2(1f, 0f), new Vector2(-190, 190), ctl.Abaixa);
+        PalcoMinigames.GestoBotoes(raiz, pular, abaixar);
     }
 
     /// <summary>Seconds from one sweep to the next: slow for the first sweeps, then gently quicker.</summary>

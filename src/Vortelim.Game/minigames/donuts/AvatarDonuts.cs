@@ -4,13 +4,19 @@ namespace Vortelim.Game;
 
 /// <summary>
 /// The avatar in DONUTS RACE: lanes "faixa_0" (top), "faixa_1" (start), "faixa_2" reached by "gatilho_nave_0",
-/// "gatilho_nave_1", "gatilho_nave_2" through a 0.25 s glide; the ship's centre sits at <see cref="FAIXAS_DONUTS"/>[i]
-/// above the avatar's root (times the root's scale) plus <see cref="AvatarPrefab.NAVE_ALTURA"/>, so the donut lanes
-/// line up with those heights.
+/// "gatilho_nave_1", "gatilho_nave_2" through a 0.25 s glide. In lane i the whole figure rises
+/// <see cref="FAIXAS_DONUTS"/>[i] above the avatar's root (times the root's <see cref="ESCALA"/>); the donut lane
+/// runs through the middle of the drawn pilot and ship, <see cref="CENTRO_FIGURA"/> above the soles, and at this size
+/// the figure fits between the lanes above and below: a donut of another lane never crosses the picture.
 /// </summary>
 public static class AvatarDonuts
 {
-    public static readonly float[] FAIXAS_DONUTS = { 2.8f, 0f, -2.8f };
+    /// <summary>The avatar's size here: 5.3 units from soles to hair at half size, 2.65 world units, less than a lane's
+    /// height (1.9) plus the room a donut of the next lane leaves (1.9 - 0.5 each side).</summary>
+    public const float ESCALA = 0.5f;
+    public static readonly float[] FAIXAS_DONUTS = { 3.8f, 0f, -3.8f };
+    /// <summary>Middle of the drawn figure above the soles, avatar units: the soles at 0.05, the top of the hair at 5.3.</summary>
+    public const float CENTRO_FIGURA = 2.68f;
 
     public static AnimatorController Monta()
     {

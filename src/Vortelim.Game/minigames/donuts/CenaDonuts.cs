@@ -5,18 +5,24 @@ namespace Vortelim.Game;
 /// <summary>
 /// DONUTS RACE, opened as a popup scene over the minigame screen. Three lanes run across the screen at
 /// <see cref="AlturasLinhas"/> (world y, lane 0 on top); donuts start just beyond the right edge and fly off the left
-/// one. The ship itself rides on the avatar, whose lane states must put it at these heights. The scenery drifts
-/// (chosen by the controller); the two lane buttons sit on the right, where a thumb rests.
+/// one. The ship rides on the avatar, whose lane states put the middle of the drawn pilot on these heights; a donut
+/// that touches the pilot or the ship is caught. The scenery drifts (chosen by the controller); the two lane buttons
+/// sit on the right, where a thumb rests.
 /// </summary>
 [RegistraCena(CenaDonuts.Caminho)]
 public sealed class CenaDonuts : ISceneBuilder
 {
     public const string Caminho = "Assets/_Scenes/Minigames/Donuts" + SceneCatalog.Extension;
 
-    /// <summary>Where the avatar stands: its ship's lanes then sit around the middle of the field.</summary>
-    public static readonly Vector3 PosicaoAvatar = new(-6f, -0.81f, 0f);
-    /// <summary>World heights of the lanes, top to bottom: where the avatar's lane states put the ship's centre.</summary>
+    /// <summary>Where the avatar stands: the middle lane then runs through the middle of the field.</summary>
+    public static readonly Vector3 PosicaoAvatar = new(-6f, -AvatarDonuts.ESCALA * AvatarDonuts.CENTRO_FIGURA, 0f);
+    /// <summary>World heights of the lanes, top to bottom: where the avatar's lane states put the middle of the figure.</summary>
     public static float[] AlturasLinhas => Alturas();
+
+    /// <summary>Where the ship's centre sits with the figure in lane <paramref name="linha"/>: under the lane, which
+    /// runs through the pilot.</summary>
+    public static float AlturaNave(int linha) =>
+        PosicaoAvatar.Y + AvatarDonuts.ESCALA * (AvatarDonuts.FAIXAS_DONUTS[linha] + AvatarPrefab.NAVE_ALTURA);
     public static string[] Gatilhos => new[] { "gatilho_nave_0", "gatilho_nave_1", "gatilho_nave_2" };
     public const float InicioX = 11.2f;
     public const float FimX = -11.6f;
@@ -25,14 +31,16 @@ public sealed class CenaDonuts : ISceneBuilder
     {
         var f = AvatarDonuts.FAIXAS_DONUTS;
         var a = new float[f.Length];
-        for (int i = 0; i < f.Length; i++) a[i] = PosicaoAvatar.Y + AvatarPrefab.ESCALA_PADRAO * (f[i] + AvatarPrefab.NAVE_ALTURA);
+        for (int i = 0; i < f.Length; i++) a[i] = PosicaoAvatar.Y + AvatarDonuts.ESCALA * (f[i] + AvatarDonuts.CENTRO_FIGURA);
         return a;
     }
 
     public void Build(Scene scene)
     {
         var raiz = Kit.Obj("Donuts");
-        raiz.AddComponent<LugarAvatar>().posicao = PosicaoAvatar;
+        var lugar = raiz.AddComponent<LugarAvatar>();
+        lugar.posicao = PosicaoAvatar;
+        lugar.escala = AvatarDonuts.ESCALA;
         var controller = raiz.AddComponent<NaveController>();
         controller.ancoras = Gatilhos;
         controller.somTroca = Kit.Som(raiz, "ship_whoosh", 0.8f);
@@ -40,8 +48,9 @@ public sealed class CenaDonuts : ISceneBuilder
         var modelos = Kit.Obj("Modelos", raiz.transform);
         var donut = Kit.Figura("donut", modelos.transform, "donut", Vector3.Zero, 1.1f, 20).gameObject;
         donut.tag = "Donuts";
+        // The drawn ring, outline included (45 of its 96 pixels from the centre).
         var col = donut.AddComponent<CircleCollider2D>();
-        col.radius = 0.42f;
+        col.radius = 0.45f;
         col.isTrigger = true;
         // Kinematic so that the donut reports its contacts with the ship whatever the ship carries.
         var corpo = donut.AddComponent<Rigidbody2D>();
@@ -69,8 +78,9 @@ public sealed class CenaDonuts : ISceneBuilder
 
         var canvas = Kit.Canvas("BotoesDonuts", 5);
         controller.botoes = canvas;
-        Botao(canvas.transform, "btn_cima", new Vector2(-150f, 130f), controller, -1);
-        Botao(canvas.transform, "btn_baixo", new Vector2(-150f, -130f), controller, +1);
+        var cima = Botao(canvas.transform, "btn_cima", new Vector2(-150f, 130f), controller, -1);
+        var baixo = Botao(canvas.transform, "btn_baixo", new Vector2(-150f, -130f), controller, +1);
+        PalcoMinigames.GestoBotoes(raiz, cima, baixo);
     }
 
     // Stars and little planets pass behind the lanes as the scenery flies by, and go once they have passed.
@@ -109,12 +119,13 @@ public sealed class CenaDonuts : ISceneBuilder
         fabricaGo.AddComponent<AlimentaFabrica>().fabrica = fabrica;
     }
 
-    static void Botao(Transform canvas, string figura, Vector2 pos, NaveController controller, int direcao)
+    static BotaoPista Botao(Transform canvas, string figura, Vector2 pos, NaveController controller, int direcao)
     {
         var img = Kit.Imagem(figura, canvas, figura, new Vector2(1f, 0.5f), pos, new Vector2(200f, 200f), raycast: true);
         var b = img.gameObject.AddComponent<BotaoPista>();
         b.controller = controller;
         b.direcao = direcao;
         b.imagem = img;
+        return b;
     }
 }

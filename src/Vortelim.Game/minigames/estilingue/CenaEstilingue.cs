@@ -82,5 +82,17 @@ public sealed class CenaEstilingue : ISceneBuilder
         img.color = new Color(1f, 1f, 1f, 0f);
         img.raycastTarget = true;
         area.gameObject.AddComponent<AreaDeToque>().spawner = spawner;
+
+        // The hint: press beside the slingshot and drag up round it to aim, then let go.
+        var gesto = raiz.AddComponent<DicaEstilingue>();
+        gesto.gesto = DicaGesto.Gesto.ARRASTO;
+        gesto.tempoIda = 0.9f;
+        // The arrow on the side of the drag away from the avatar, in the open sky.
+        gesto.afastamentoSeta = -130f;
+        gesto.spawner = spawner;
+        gesto.de = lancador.transform;
+        gesto.deslocamentoDe = new Vector3(3.2f, 0.4f, 0f);
+        gesto.deslocamentoAte = new Vector3(2.5f, 2.4f, 0f);
+        gesto.dica = DicaPrefab.CriaComCanvas("DicaEstilingue", 4, gesto.gesto, 3f);
     }
 }

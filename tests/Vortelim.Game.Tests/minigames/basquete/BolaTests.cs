@@ -77,6 +77,72 @@ public class BolaTests : IDisposable
         Assert.True(pontos.All(p => !p.GetComponent<Renderer>().enabled));
     }
 
+    Transform BolaNaMao => Instancias.PersonagemAnimado.transform.Find(AvatarPrefab.Bola);
+
+    /// <summary>A point of the ball the avatar holds, on its far side from the ball that flies, so that a press
+    /// there lands on the hand's ball alone.</summary>
+    Vector2 NaMao()
+    {
+        var mao = BolaNaMao.position;
+        var fora = Vector3.Normalize(mao - Bola.transform.position);
+        return Tela(mao + fora * 0.12f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drag_from_either_ball_throws_the_ball_and_a_drag_copied_from_the_hint_scores(bool daMao)
+    {
+        m.IniciaTurno();
+        m.Host.RunSeconds(3.2f);
+        var gesto = Object.FindObjectOfType<DicaArremesso>();
+        Assert.True(gesto.dica.Visivel);
+        gesto.Pontos(out var de, out var ate);
+        Assert.Equal(Tela(Bola.transform.position), de);
+        var inicio = daMao ? NaMao() : de;
+        var alvo = EventSystem.current.RaycastWorld(inicio).gameObject;
+        Assert.Equal(daMao ? "BolaMao" : "bola_basquete", alvo.name);
+
+        m.Host.PointerMove(inicio);
+        m.Host.PointerDown(inicio);
+        m.Host.RunFrame();
+        m.Host.RunSeconds(0.3f);
+        Assert.False(gesto.dica.Visivel);                 // the hint goes at the press
+        m.Host.Drag(inicio, ate);
+        m.Host.RunUntil(() => Bola.BolaLancada, 2, "the throw");
+        m.Host.RunUntil(() => !Bola.BolaLancada, 5, "the ball back");
+        Assert.Equal(1, m.Jogando.Pontos);
+
+        // The child knows now: the hint stays away for the rest of the turn.
+        m.Host.RunSeconds(6f);
+        Assert.False(gesto.dica.Visivel);
+    }
+
+    [Fact]
+    public void The_dotted_preview_shows_from_the_first_pixel_of_a_drag_and_a_press_let_go_unmoved_throws_nothing()
+    {
+        m.IniciaTurno();
+        var b = Tela(Bola.transform.position);
+        var pontos = Object.FindObjectOfType<PathPredictor>().Pontos;
+        m.Host.PointerMove(b);
+        m.Host.PointerDown(b);
+        m.Host.RunFrame();
+        Assert.True(pontos.All(p => !p.GetComponent<Renderer>().enabled));
+        m.Host.PointerMove(b + new Vector2(1, 1));
+        m.Host.RunFrame();
+        Assert.True(pontos.All(p => p.GetComponent<Renderer>().enabled));
+        m.Host.PointerMove(b);
+        m.Host.PointerUp(b);
+        m.Host.RunSeconds(1f);
+        Assert.False(Bola.BolaLancada);
+        Assert.True(pontos.All(p => !p.GetComponent<Renderer>().enabled));
+        // Nothing was thrown, so the child still needs the throw hint: it comes after the usual wait.
+        var dica = Object.FindObjectOfType<DicaArremesso>().dica;
+        Assert.False(dica.Visivel);
+        m.Host.RunSeconds(2.5f);
+        Assert.True(dica.Visivel);
+    }
+
     [Fact]
     public void The_gravity_makes_the_real_flight_follow_the_preview()
     {

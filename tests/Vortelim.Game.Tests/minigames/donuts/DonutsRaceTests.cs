@@ -94,6 +94,52 @@ public class DonutsRaceTests
         Assert.Equal(pontos, m.Time.Pontos);
     }
 
+    /// <summary>A donut of our own, sent from beyond the right edge along the height <paramref name="y"/>.</summary>
+    static GameObject Lanca(MesaMinigame m, float y)
+    {
+        var f = Fabrica(m);
+        var d = Object.Instantiate(f.modeloDonuts, new Vector3(CenaDonuts.InicioX, y, 0f), Quaternion.Identity, f.transform);
+        d.SetActive(true);
+        d.GetComponent<DonutsMovimento>().StartMove(new Vector3(CenaDonuts.FimX, y, 0f), f.velocidadeDonuts);
+        return d;
+    }
+
+    /// <summary>Whether a donut sent along <paramref name="y"/> is caught: it flies until it is gone or well past.</summary>
+    static bool Pega(MesaMinigame m, float y)
+    {
+        int antes = m.Time.Pontos;
+        var d = Lanca(m, y);
+        m.Host.RunUntil(() => !d.activeInHierarchy || d.transform.position.X < NaveX - 3f, 3, "the donut passing the ship");
+        bool pegou = m.Time.Pontos == antes + 1;
+        Assert.Equal(pegou, !d.activeInHierarchy);
+        if (d.activeInHierarchy) Object.Destroy(d);
+        m.Host.RunFrame();
+        return pegou;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void In_every_lane_a_donut_through_the_pilots_head_or_along_the_lane_is_caught_and_the_other_lanes_pass_clear(int linha)
+    {
+        using var m = Mesa();
+        m.PreparaTurno();
+        m.Toque();
+        Fabrica(m).Pause();
+        foreach (var d in Donuts(m).ToList()) Object.Destroy(d.gameObject);
+        while (Nave(m).Indice > linha) Aperta(m, "btn_cima");
+        while (Nave(m).Indice < linha) Aperta(m, "btn_baixo");
+        m.Host.RunSeconds(0.6f);   // the glide is over
+
+        var cabeca = Instancias.PersonagemAnimado.transform.Find(AvatarPrefab.Cabeca).position.Y;
+        Assert.True(Pega(m, cabeca), $"a donut at head height ({cabeca}) passed through lane {linha}'s pilot");
+        Assert.True(Pega(m, CenaDonuts.AlturasLinhas[linha]));
+        Assert.True(Pega(m, Instancias.PersonagemAnimado.NaveDonuts.transform.position.Y));
+        for (int outra = 0; outra < CenaDonuts.AlturasLinhas.Length; outra++)
+            if (outra != linha) Assert.False(Pega(m, CenaDonuts.AlturasLinhas[outra]), $"lane {outra}'s donut touched lane {linha}'s figure");
+    }
+
     [Fact]
     public void Lane_changes_stop_at_the_edges_and_only_real_moves_count_and_are_refused_before_the_tap()
     {
@@ -138,7 +184,7 @@ public class DonutsRaceTests
         m.Quadros(3f);
         Assert.Equal(1, m.Fins);
         // The ship is back in the middle lane on screen too (it bobs a little while it hovers).
-        Assert.InRange(Instancias.PersonagemAnimado.NaveDonuts.transform.position.Y, CenaDonuts.AlturasLinhas[1] - 0.1f, CenaDonuts.AlturasLinhas[1] + 0.1f);
+        Assert.InRange(Instancias.PersonagemAnimado.NaveDonuts.transform.position.Y, CenaDonuts.AlturaNave(1) - 0.1f, CenaDonuts.AlturaNave(1) + 0.1f);
     }
 
     [Fact]

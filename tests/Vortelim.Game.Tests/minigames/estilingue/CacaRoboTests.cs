@@ -83,6 +83,56 @@ public class CacaRoboTests
     }
 
     [Fact]
+    public void The_aim_hint_shows_after_three_idle_seconds_goes_at_the_press_and_comes_back_for_the_next_player()
+    {
+        using var m = Mesa();
+        m.PreparaTurno();
+        m.Toque();
+        var gesto = Object.FindObjectOfType<DicaEstilingue>();
+        m.Host.RunSeconds(2.5f);
+        Assert.False(gesto.dica.Visivel);
+        m.Host.RunSeconds(0.8f);
+        Assert.True(gesto.dica.Visivel);
+
+        // The give-up question stops the game: the hint fades away under it, and waits anew once play goes on.
+        m.Pausa();
+        m.Host.RunFrames(20);
+        Assert.False(gesto.dica.Visivel);
+        m.Continua();
+        m.Host.RunSeconds(2f);
+        Assert.False(gesto.dica.Visivel);
+        m.Host.RunSeconds(1.5f);
+        Assert.True(gesto.dica.Visivel);
+
+        // The hint presses beside the slingshot and drags up round it: a child who copies it aims higher and shoots.
+        gesto.Pontos(out var de, out var ate);
+        var lancador = MesaMinigame.Tela(Lancador(m).position);
+        Assert.True(de.X > lancador.X && ate.X > lancador.X && ate.Y > de.Y, $"{de} -> {ate} around {lancador}");
+        float antes = Angulo(Lancador(m));
+        m.Host.PointerMove(de);
+        m.Host.PointerDown(de);
+        m.Host.RunFrame();
+        for (int i = 1; i <= 20; i++)
+        {
+            m.Host.PointerMove(Vector2.Lerp(de, ate, i / 20f));
+            m.Host.RunFrame();
+        }
+        Assert.True(Angulo(Lancador(m)) > antes + 20f, $"the slingshot turned from {antes} to {Angulo(Lancador(m))}");
+        Assert.True(Spawner(m).IsAnimando);
+        m.Host.RunSeconds(0.3f);
+        Assert.False(gesto.dica.Visivel);
+        m.Host.PointerUp(ate);
+        m.Host.RunSeconds(6f);
+        Assert.False(gesto.dica.Visivel);                    // this player knows now
+
+        m.Mgm.MiniGameFinish();
+        m.PreparaTurno();
+        m.Toque();
+        m.Host.RunSeconds(3.3f);
+        Assert.True(gesto.dica.Visivel);                     // the other team's player may not
+    }
+
+    [Fact]
     public void One_stone_through_three_robots_scores_three_and_flies_on()
     {
         using var m = Mesa();

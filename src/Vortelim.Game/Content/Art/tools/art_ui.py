@@ -136,6 +136,23 @@ for _name, (_col, _fn) in BTN.items():
 
 # --- overlays and HUD pieces -------------------------------------------------------------------------------------
 
+def pointing_hand():
+    """The white pointing hand of the tap icon and of the hints: index finger up, its pad about (112, 50)."""
+    hand = [rect(94, 36, 36, 130, WHITE, rx=18),                         # index finger
+            rect(126, 104, 32, 70, WHITE, rx=16), rect(152, 112, 30, 66, WHITE, rx=15),
+            rect(176, 124, 28, 58, WHITE, rx=14),
+            path("M96,150 C70,130 50,140 58,160 C66,180 84,196 100,214 L190,214 C204,196 206,176 204,150 Z", WHITE),
+            rect(96, 206, 100, 40, TINT2, rx=12)]
+    s = outlined(hand, 9)
+    s += el("path", d="M130,112 L130,150 M156,120 L156,152 M180,130 L180,156", stroke=TINT2, stroke_width=5,
+            stroke_linecap="round", fill="none")
+    s += el("path", d="M130,150 C130,160 126,166 120,168", stroke=OUT, stroke_width=5, stroke_linecap="round",
+            fill="none", opacity=0.4)
+    s += el("path", d="M102,52 L104,66", stroke=TINT2, stroke_width=6, stroke_linecap="round", fill="none")
+    s += el("path", d="M100,216 L194,216", stroke=OUT, stroke_width=5, fill="none")
+    return s
+
+
 @art("icone_toque", 256, 256)
 def icone_toque():
     s = ""
@@ -146,28 +163,44 @@ def icone_toque():
         s += el("path", d="M%s,%s A%s,%s 0 0 1 %s,%s" % (f(112 - r * 0.87), f(54 - r * 0.5), f(r), f(r),
                                                          f(112 + r * 0.87), f(54 - r * 0.5)),
                 fill="none", stroke="#FFC531", stroke_width=w, stroke_linecap="round")
-    hand = [rect(94, 36, 36, 130, WHITE, rx=18),                         # index finger
-            rect(126, 104, 32, 70, WHITE, rx=16), rect(152, 112, 30, 66, WHITE, rx=15),
-            rect(176, 124, 28, 58, WHITE, rx=14),
-            path("M96,150 C70,130 50,140 58,160 C66,180 84,196 100,214 L190,214 C204,196 206,176 204,150 Z", WHITE),
-            rect(96, 206, 100, 40, TINT2, rx=12)]
-    s += outlined(hand, 9)
-    s += el("path", d="M130,112 L130,150 M156,120 L156,152 M180,130 L180,156", stroke=TINT2, stroke_width=5,
-            stroke_linecap="round", fill="none")
-    s += el("path", d="M130,150 C130,160 126,166 120,168", stroke=OUT, stroke_width=5, stroke_linecap="round",
-            fill="none", opacity=0.4)
-    s += el("path", d="M102,52 L104,66", stroke=TINT2, stroke_width=6, stroke_linecap="round", fill="none")
-    s += el("path", d="M100,216 L194,216", stroke=OUT, stroke_width=5, fill="none")
+    s += pointing_hand()
     return g(s, transform="translate(128 140) scale(0.82) translate(-128 -130)")
+
+
+# The hints' hand: the same hand with its finger pad at (128, 40), the point the game puts on the spot to touch.
+@art("mao_dica", 256, 256)
+def mao_dica():
+    return g(pointing_hand(), transform="translate(128 40) scale(0.9) translate(-112 -50)")
+
+
+def yellow_arrow(pts, radius, outline, shade_d, shine_d, shine_width):
+    """The game's yellow pointing arrow: a rounded outlined polygon, a darker shade on its head, a light streak."""
+    s = outlined([path(rounded_poly_d(pts, radius), "#FFC531")], outline)
+    s += el("path", d=shade_d, fill="#F2A51A")
+    s += el("path", d=shine_d, stroke="#FFE58A", stroke_width=shine_width, stroke_linecap="round", fill="none")
+    return s
+
+
+# The hints' arrow, pointing right, with the yellow of the bench arrow; the game turns it along the gesture.
+@art("seta_dica", 256, 128)
+def seta_dica():
+    return yellow_arrow([(14, 44), (150, 44), (150, 14), (242, 64), (150, 114), (150, 84), (14, 84)], 10, 8,
+                        "M158,70 L158,98 L222,64 Z", "M26,56 L138,56", 8)
+
+
+# Where the finger presses: a yellow ring that grows and fades under the fingertip.
+@art("anel_dica", 128, 128)
+def anel_dica():
+    s = el("circle", cx=64, cy=64, r=48, fill="none", stroke=OUT, stroke_width=22)
+    s += el("circle", cx=64, cy=64, r=48, fill="none", stroke="#FFC531", stroke_width=12)
+    s += el("path", d="M30,44 A40,40 0 0 1 52,22", stroke="#FFE58A", stroke_width=5, stroke_linecap="round", fill="none")
+    return s
 
 
 @art("seta_banco", 96, 96)
 def seta_banco():
-    pts = [(32, 8), (64, 8), (64, 44), (86, 44), (48, 88), (10, 44), (32, 44)]
-    s = outlined([path(rounded_poly_d(pts, 7), "#FFC531")], 5)
-    s += el("path", d="M56,14 L56,50 L74,50 L48,80 Z", fill="#F2A51A")
-    s += el("path", d="M40,16 L40,36", stroke="#FFE58A", stroke_width=6, stroke_linecap="round", fill="none")
-    return s
+    return yellow_arrow([(32, 8), (64, 8), (64, 44), (86, 44), (48, 88), (10, 44), (32, 44)], 7, 5,
+                        "M56,14 L56,50 L74,50 L48,80 Z", "M40,16 L40,36", 6)
 
 
 @art("banco_assento", 220, 260)
