@@ -13,7 +13,7 @@ public struct DrawItem
     /// <summary>The host draws it. False for an entry that only holds its element's place in the order: a UI element
     /// faded out or culled, a sprite of alpha 0, a text without glyphs.</summary>
     public bool drawn;
-    /// <summary>Drawn, and some pixel of it shows (alpha above what rounds to zero, something left by its fill).</summary>
+    /// <summary>Drawn, and some pixel of it shows (alpha that stays above zero as a byte, something left by its fill).</summary>
     public bool visible;
     /// <summary>The renderer or UI graphic it comes from; the camera for a <see cref="DrawItemKind.Clear"/>.</summary>
     public Component source;
