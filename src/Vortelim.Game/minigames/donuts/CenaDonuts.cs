@@ -36,7 +36,7 @@ public sealed class CenaDonuts : ISceneBuilder
         // The ship flies high at the left, where the clock and the energy bar sit: on windows where they would cover
         // its rider (and the "+1" beside the head) the top row slides right of the ship's column.
         var livre = raiz.AddComponent<AreaLivreHud>();
-        livre.campo = new Rect(PosicaoAvatar.X - 1.3f, 0f, 3.7f, 5.7f);
+        livre.campo = new Rect(PosicaoAvatar.X - 1.3f, 0f, 3.7f, 4.6f);
         livre.pecas.AddRange(new[] { "Relogio", "Energia", "Pontos" });
         var controller = raiz.AddComponent<NaveController>();
         controller.ancoras = Gatilhos;
