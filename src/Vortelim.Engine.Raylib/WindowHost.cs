@@ -77,7 +77,7 @@ public sealed class WindowHost
         TextLayout.Measurer = fonts;
         renderer = new RaylibFrameRenderer(fonts);
         options.Headless = false;
-        int width = Math.Max(320, window.Width), height = Math.Max(240, window.Height);
+        int width = Math.Max(WindowOptions.MinWidth, window.Width), height = Math.Max(WindowOptions.MinHeight, window.Height);
         // A window of a known size: the game starts and lays out its first frame on another core while the window
         // opens (nothing before drawing needs the window), and this thread draws that frame once it is open.
         Task<Runtime> early = null;
@@ -96,7 +96,7 @@ public sealed class WindowHost
             if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("could not open a window (is there a display?)");
             // The game owns Escape (the back key); raylib must not close the window on it.
             Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib_cs.Raylib.SetWindowMinSize(480, 270);
+            Raylib_cs.Raylib.SetWindowMinSize(WindowOptions.MinWidth, WindowOptions.MinHeight);
             int hz = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
             Raylib_cs.Raylib.SetTargetFPS(window.VSync ? (hz > 0 ? hz : 60) : 0);
             if (window.FullScreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();

@@ -3,6 +3,11 @@ namespace Vortelim.Engine.Raylib;
 /// <summary>How the window opens: size, full screen or windowed, vsync.</summary>
 public sealed class WindowOptions
 {
+    /// <summary>The smallest window the host opens or lets be dragged to: below it a screen's smallest round button
+    /// (96 px at 1920×1080) would shrink under 32 px, too small for a child's aim.</summary>
+    public const int MinWidth = 640;
+    public const int MinHeight = 480;
+
     public int Width = 1280;
     public int Height = 720;
     public bool FullScreen;

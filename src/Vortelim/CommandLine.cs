@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vortelim.Engine.Raylib;
 using Vortelim.Game;
 
 namespace Vortelim;
@@ -81,8 +82,8 @@ Usage: vortelim [options]
                     if (v == null) break;
                     var parts = v.ToLowerInvariant().Split('x');
                     if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
-                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < 320 || h < 240 || w > 16384 || h > 16384)
-                        c.Error ??= $"--size wants WxH with at least 320x240, got '{v}'";
+                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < WindowOptions.MinWidth || h < WindowOptions.MinHeight || w > 16384 || h > 16384)
+                        c.Error ??= $"--size wants WxH with at least {WindowOptions.MinWidth}x{WindowOptions.MinHeight}, got '{v}'";
                     else { c.Width = w; c.Height = h; }
                     break;
                 }

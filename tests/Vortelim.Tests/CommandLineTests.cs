@@ -19,6 +19,7 @@ public class CommandLineTests
 
     [Theory]
     [InlineData("--size", "100x100")]
+    [InlineData("--size", "639x480")]   // below the smallest window
     [InlineData("--size", "big")]
     [InlineData("--size", "1280x720x2")]
     [InlineData("--seed", "x")]

@@ -52,7 +52,7 @@ public sealed class CenaCenario : ISceneBuilder
         cam.depth = Profundidade;
         cam.clearWithBackground = true;
         cam.backgroundColor = Kit.Hex(corFundo);
-        go.AddComponent<CameraSize>();
+        CameraMinigame.Enquadra(go.AddComponent<CameraSize>());
         return cam;
     }
 

@@ -96,7 +96,9 @@ public sealed class CenaMenuSelecao : ISceneBuilder
 
     static void Rodadas(Transform canvas, MenuSelecao menu)
     {
-        var grupo = Kit.Ui("Rodadas", canvas, new Vector2(0.5f, 0f), new Vector2(0, 338), new Vector2(760, 130));
+        // Anchored to the middle, where the world's field is framed, so it stays between the wheel and the row of
+        // figures on windows of every shape (338 above the bottom of a 16:9 screen).
+        var grupo = Kit.Ui("Rodadas", canvas, Kit.Centro, new Vector2(0, 338 - 540), new Vector2(760, 130));
         Kit.Imagem("Fundo", grupo, "painel", Kit.Centro, Vector2.Zero, new Vector2(470, 112), new Color(0.16f, 0.1f, 0.3f, 0.72f));
         menu.txtRodadas = Kit.Texto("TxtRodadas", grupo, "3 RODADAS", 62, Kit.Centro, new Vector2(0, 2), new Vector2(440, 100));
         Seta(grupo, "btn_menos", new Vector2(-310, 0), menu.PressLeft);

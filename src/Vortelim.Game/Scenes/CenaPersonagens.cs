@@ -27,7 +27,8 @@ public sealed class CenaPersonagens : ISceneBuilder
         var canvas = Kit.Canvas("CanvasPersonagens", 10);
         canvas.tag = "MainCanvas";
         var c = canvas.transform;
-        Kit.Imagem("FundoTela", Kit.Cheio("Cheio", c), "fundo_menu", Kit.Centro, Vector2.Zero, new Vector2(1920, 1080));
+        // Large enough for any window from square to 21:9 (the canvas grows past 1920×1080 on the long side).
+        Kit.Imagem("FundoTela", Kit.Cheio("Cheio", c), "fundo_menu", Kit.Centro, Vector2.Zero, new Vector2(3414, 1920));
 
         var titulo = Kit.Texto("Titulo", c, "Personagens", 84, new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(1000, 120), Color.white);
         titulo.fontStyle = FontStyle.Bold;

@@ -253,7 +253,7 @@ public sealed class CenaTelaMinigame : ISceneBuilder
     // exhausted, so a child sees when to swap in a rested friend. Kept clear of every minigame's field.
     static void Energia(Transform c)
     {
-        var moldura = Kit.Imagem("Energia", c, "painel", new Vector2(0f, 1f), new Vector2(300, -300), new Vector2(470, 54), Kit.Hex("2B2B3A"));
+        var moldura = Kit.Imagem("Energia", c, "painel", new Vector2(0f, 1f), new Vector2(300, -306), new Vector2(470, 54), Kit.Hex("2B2B3A"));
         moldura.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         var fundo = Kit.Imagem("Fundo", moldura.transform, "painel", Kit.Centro, Vector2.Zero, new Vector2(450, 36), Kit.Hex("4A4A5E"));
         var barra = Kit.Imagem("Barra", fundo.transform, "painel", Kit.Centro, Vector2.Zero, new Vector2(450, 36));

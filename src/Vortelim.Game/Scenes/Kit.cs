@@ -30,14 +30,16 @@ public static class Kit
         return sr;
     }
 
-    /// <summary>A screen-overlay canvas scaled from 1920×1080 by height; its children are placed in those units.</summary>
+    /// <summary>A screen-overlay canvas scaled from 1920×1080 so that the whole of that rectangle shows on any window:
+    /// by height on windows at least as wide as 16:9, by width on narrower ones (where the canvas grows taller than
+    /// 1080). Its children are placed in those units; what sits at an edge is anchored to it and keeps to it.</summary>
     public static GameObject Canvas(string name, int sortingOrder = 0, Transform parent = null)
     {
         var go = new GameObject(name, typeof(RectTransform));
         if (parent != null) go.transform.SetParent(parent, false);
         var c = go.AddComponent<Canvas>();
         c.sortingOrder = sortingOrder;
-        go.AddComponent<CanvasScaler>();
+        go.AddComponent<CanvasScaler>().screenMatchMode = ScreenMatchMode.Expand;
         return go;
     }
 

@@ -122,13 +122,18 @@ public class Bola : AbstractMinigameBase, IPointerDownHandler, IPointerUpHandler
         pPredictor.LimpaPontos();
     }
 
-    /// <summary>The visible height of the main camera when it is centred on y = 0.</summary>
+    /// <summary>The visible height of the main camera when it is centred on y = 0. A window narrower than the field
+    /// sees more sky and ground above and below it, not a taller field: there the height the field is framed in on
+    /// wider windows counts, so the ball flies the same arc (and its preview stays honest) on every window.</summary>
     static float AlturaVisivel()
     {
         var cam = Camera.main;
         if (cam == null) return 0f;
         var topo = Util.GetWorldPositionCamera(new Vector3(Screen.width, Screen.height, 0f), cam);
-        return 2f * topo.Y;
+        float altura = 2f * topo.Y;
+        var tamanho = cam.GetComponent<CameraSize>();
+        if (tamanho != null) altura = MathF.Min(altura, 2f * tamanho.minSize);
+        return altura;
     }
 
     public override void FixedUpdate()

@@ -63,7 +63,8 @@ public sealed class CenaBexigas : ISceneBuilder
         ctl.factory = f;
         ctl.particle = estouro.gameObject;
 
-        var canvas = Kit.Canvas("BotoesBexigas", 20);
+        // Under the minigame screen's canvas (10): its banner, tap-to-start and popups cover the buttons while they show.
+        var canvas = Kit.Canvas("BotoesBexigas", 5);
         ctl.botoes = canvas;
         // Above the bench, which keeps the bottom left.
         var esquerda = PalcoMinigames.Botao("btn_esquerda", canvas.transform, "btn_esquerda", new Vector2(0f, 0f), new Vector2(190, 450), ctl.BotaoEsquerdo);

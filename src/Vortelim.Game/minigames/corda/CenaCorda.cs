@@ -77,7 +77,8 @@ public sealed class CenaCorda : ISceneBuilder
         apaga.figuras = new[] { feixe, brilho };
         apaga.esconder = avisos.ToArray();
 
-        var canvas = Kit.Canvas("BotoesCorda", 20);
+        // Under the minigame screen's canvas (10): its banner, tap-to-start and popups cover the buttons while they show.
+        var canvas = Kit.Canvas("BotoesCorda", 5);
         ctl.botoes = canvas;
         // Jump over duck on the right, like the arrow keys; the bench keeps the bottom left.
         var pular = PalcoMinigames.Botao("btn_pular", canvas.transform, "btn_pular", new Vector2(1f, 0f), new Vector2(-190, 450), ctl.Pula);

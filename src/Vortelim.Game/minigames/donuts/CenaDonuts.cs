@@ -41,6 +41,16 @@ public sealed class CenaDonuts : ISceneBuilder
         var lugar = raiz.AddComponent<LugarAvatar>();
         lugar.posicao = PosicaoAvatar;
         lugar.escala = AvatarDonuts.ESCALA;
+        // The ship flies high at the left, where the clock and the energy bar sit: on windows where they would cover
+        // its rider (and the "+1" beside the head) the top row slides right of the ship's column.
+        var livre = raiz.AddComponent<AreaLivreHud>();
+        livre.campo = new Rect(PosicaoAvatar.X - 1.3f, 0f, 3.7f, 4.6f);
+        livre.pecas.AddRange(new[] { "Relogio", "Energia", "Pontos" });
+        // In the bottom lane the rider flies just above the bench in the corner: there the bench slides right of the
+        // ship's column instead.
+        var livreBaixo = raiz.AddComponent<AreaLivreHud>();
+        livreBaixo.campo = new Rect(PosicaoAvatar.X - 1.3f, -3.4f, 3.7f, 2.9f);
+        livreBaixo.pecas.Add("Banco");
         var controller = raiz.AddComponent<NaveController>();
         controller.ancoras = Gatilhos;
         controller.somTroca = Kit.Som(raiz, "ship_whoosh", 0.8f);

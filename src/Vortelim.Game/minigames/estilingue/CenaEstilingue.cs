@@ -20,6 +20,11 @@ public sealed class CenaEstilingue : ISceneBuilder
     {
         var raiz = Kit.Obj("Estilingue");
         raiz.AddComponent<LugarAvatar>().posicao = PosicaoAvatar;
+        // The slingshot stands in the lower left corner, where the bench sits: on windows where the bench would cover
+        // the player it slides right of them.
+        var livre = raiz.AddComponent<AreaLivreHud>();
+        livre.campo = new Rect(PosicaoAvatar.X - 0.9f, -5.7f, 2.3f, 6f);
+        livre.pecas.Add("Banco");
 
         var modelos = Kit.Obj("Modelos", raiz.transform);
         var estouro = Kit.Figura("estouro", modelos.transform, "estouro", Vector3.Zero, 0.8f, 40);

@@ -19,7 +19,10 @@ public partial class Paralaxe : Behaviour
         gravado = true;
     }
 
-    public override void LateUpdate()
+    // In the physics step, right after the camera's drift moved it: the endless background decides in the frame's
+    // update which piece has left the view, and must see the layer where it is drawn (one frame late, a piece was
+    // taken away while the layer's move brought it back into view, leaving a sliver at the left edge).
+    public override void FixedUpdate()
     {
         if (!gravado) return;
         float dx = (cameraCenario.transform.localPosition.X - camInitX) * fator;

@@ -15,17 +15,37 @@ public class CenarioTests
     static List<GameObject> Variantes() => Instancias.CenarioManager.cenarios;
 
     [Theory]
-    [InlineData(2400, 1080, 5.6f)]
-    [InlineData(1080, 2400, 6.0f)]
-    [InlineData(1600, 1000, 5.6f)]
-    [InlineData(1000, 1000, 5.6f)]
-    [InlineData(1000, 1500, 6.0f)]
+    // The whole 20 × 11.25 field shows: its height on windows at least as wide as 16:9, its width on narrower ones
+    // (a square window at most: taller ones cut the sides).
+    [InlineData(2400, 1080, 5.625f)]
+    [InlineData(1920, 1080, 5.625f)]
+    [InlineData(1600, 1000, 6.25f)]
+    [InlineData(1024, 768, 7.5f)]
+    [InlineData(1000, 1000, 10f)]
+    [InlineData(1080, 2400, 10f)]
     public void Camera_size_is_fitted_to_the_screen_shape(int w, int h, float esperado)
     {
         using var world = Cenario();
         var cs = Variantes()[0].GetComponentInChildren<CameraSize>(true);
         Assert.Equal(esperado, cs.Tamanho(w, h), 3);
-        Assert.Equal(5.6f, cs.GetComponent<Camera>().orthographicSize, 3);   // the headless screen is landscape
+        Assert.Equal(5.625f, cs.GetComponent<Camera>().orthographicSize, 3);   // the headless screen is 16:9
+    }
+
+    [Fact]
+    public void A_window_that_changes_shape_is_framed_again()
+    {
+        using var world = Cenario();
+        Instancias.CenarioManager.CenariosMiniGames(true, false);
+        world.Host.RunFrame();
+        var cam = Variantes().Single(v => v.activeSelf).GetComponentInChildren<Camera>();
+        world.Runtime.ScreenWidth = 800;
+        world.Runtime.ScreenHeight = 600;
+        world.Host.RunFrame();
+        Assert.Equal(7.5f, cam.orthographicSize, 3);
+        world.Runtime.ScreenWidth = 2560;
+        world.Runtime.ScreenHeight = 1080;
+        world.Host.RunFrame();
+        Assert.Equal(5.625f, cam.orthographicSize, 3);
     }
 
     [Fact]
