@@ -19,6 +19,24 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Bumped on every change of this transform or an ancestor; renderers and colliders compare it.</summary>
     public int version { get; private set; }
 
+    Vector3 _drawOffset;
+    // Set by the physics for one build of the draw list (the build's number in drawCorrectionBuild): where a body
+    // moved on physics steps shows between its last two steps, as a change of its world matrix (BodyInterpolation).
+    // A number rather than a flag, so nothing has to clear it, not even on a copy of the object.
+    internal Matrix4x4 drawCorrection;
+    internal int drawCorrectionBuild;
+    internal bool hasDrawOffset;
+
+    /// <summary>A shift, in world units, of where this object and everything below it are drawn (a camera: where it
+    /// looks from), leaving its pose alone: physics, bounds, hit tests and game code go on seeing the real position.
+    /// It is for pictures of motion that the rules step on physics steps but players should see glide, so it is set
+    /// again every frame; zero draws the object where it is.</summary>
+    public Vector3 drawOffset
+    {
+        get => _drawOffset;
+        set { _drawOffset = value; hasDrawOffset = value != Vector3.Zero; }
+    }
+
     public Transform parent
     {
         get => parentInternal;
