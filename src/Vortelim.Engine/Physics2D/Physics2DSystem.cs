@@ -111,6 +111,7 @@ internal sealed class Physics2DSystem : RuntimeSystem
             rb.registered = false;
             bodies.Remove(rb);
         }
+        rb.poses?.Forget();
         if (rb.body == null) return;
         rb.RememberState();
         if (destroyed)
@@ -305,7 +306,7 @@ internal sealed class Physics2DSystem : RuntimeSystem
         FindPairs();
         Deliver();
 
-        // 6. The poses to draw between. What the step itself moved (the solver, a move target, the roulette's turn)
+        // 6. The poses to draw from. What the step itself moved (the solver, a move target, the roulette's turn)
         // stands for the end of the step; what FixedUpdate code placed stands for the frame's time it read.
         double fixedTime = runtime.Time.fixedTimeD, clock = runtime.Time.physicsClock;
         for (int i = 0; i < bodies.Count; i++)
@@ -314,29 +315,28 @@ internal sealed class Physics2DSystem : RuntimeSystem
             if (rb.poses == null || rb.interpolation == RigidbodyInterpolation2D.None) continue;
             var t = rb.transform;
             bool placedByCode = !rb.stepMovedIt && t.version != rb.poses.sampledVersion;
-            rb.poses.Sample(t, placedByCode ? clock : fixedTime);
+            rb.poses.Sample(t, placedByCode ? clock : fixedTime, placedByCode);
         }
-        for (int i = 0; i < bodies3D.Count; i++) bodies3D[i].poses?.Sample(bodies3D[i].transform, fixedTime);
+        for (int i = 0; i < bodies3D.Count; i++) bodies3D[i].poses?.Sample(bodies3D[i].transform, fixedTime, false);
     }
 
-    /// <summary>For one build of the draw list: hands every body drawn away from its stepped pose its correction,
-    /// at physics-clock time <paramref name="drawTime"/> (a step before the clock).</summary>
-    internal void PrepareDraw(int build, double drawTime)
+    /// <summary>For one build of the draw list: hands every body drawn away from its stepped pose its correction.</summary>
+    internal void PrepareDraw(int build)
     {
-        double step = runtime.Time.fixedDeltaTime;
+        double step = runtime.Time.fixedDeltaTime, clock = runtime.Time.physicsClock;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
             if (rb.poses == null || rb.interpolation == RigidbodyInterpolation2D.None) continue;
-            Mark(rb.transform, rb.poses, build, drawTime, step);
+            Mark(rb.transform, rb.poses, build, clock, step);
         }
         for (int i = 0; i < bodies3D.Count; i++)
-            if (bodies3D[i].poses != null) Mark(bodies3D[i].transform, bodies3D[i].poses, build, drawTime, step);
+            if (bodies3D[i].poses != null) Mark(bodies3D[i].transform, bodies3D[i].poses, build, clock, step);
     }
 
-    static void Mark(Transform t, BodyInterpolation poses, int build, double drawTime, double step)
+    static void Mark(Transform t, BodyInterpolation poses, int build, double clock, double step)
     {
-        if (!poses.Correction(t, drawTime, step, out var k)) return;
+        if (!poses.Correction(t, clock, step, out var k)) return;
         t.drawCorrection = k;
         t.drawCorrectionBuild = build;
     }

@@ -10,7 +10,7 @@ namespace Vortelim.Engine;
 /// and "is this button covered by something drawn over it" are answered from it, headless as in the window.
 /// </summary>
 /// <remarks>
-/// What moves on physics steps is drawn where it is between its last two steps, not where the last step left it:
+/// What moves on physics steps is drawn gliding between its steps, not where the last step left it (BodyInterpolation):
 /// each build asks the physics for the bodies' corrections, and a renderer takes the one of its nearest corrected
 /// ancestor (its own body, or the body it hangs from), plus every <see cref="Transform.drawOffset"/> above it. The
 /// sort keys, the bounds game code reads and the pointer's hit test keep the stepped poses.
@@ -88,7 +88,7 @@ public sealed class DrawList
         grade = world.grading == ImageGrading.None ? null : world.grading;
         build++;
         var rt = world.runtime;
-        if (rt != null) rt.FindSystem<Physics2DSystem>()?.PrepareDraw(build, rt.Time.physicsClock - rt.Time.fixedDeltaTime);
+        rt?.FindSystem<Physics2DSystem>()?.PrepareDraw(build);
         ReadSprites();
         SortCameras();
         if (cams.Count == 0) AddClear(null, Color.black);
