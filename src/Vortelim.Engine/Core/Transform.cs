@@ -19,13 +19,9 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Bumped on every change of this transform or an ancestor; renderers and colliders compare it.</summary>
     public int version { get; private set; }
 
-    Vector3 _drawOffset;
-    // Set by the physics for one build of the draw list (the build's number in drawCorrectionBuild): where a body
-    // moved on physics steps shows between its last two steps, as a change of its world matrix (BodyInterpolation).
-    // A number rather than a flag, so nothing has to clear it, not even on a copy of the object.
-    internal Matrix4x4 drawCorrection;
-    internal int drawCorrectionBuild;
-    internal bool hasDrawOffset;
+    // Where the picture of this transform and its subtree is moved off its pose (a draw offset, a body drawn between
+    // its physics steps); null for nearly every transform, so the many that never move off cost one reference.
+    internal DrawShift drawShift;
 
     /// <summary>A shift, in world units, of where this object and everything below it are drawn (a camera: where it
     /// looks from), leaving its pose alone: physics, bounds, hit tests and game code go on seeing the real position.
@@ -33,8 +29,16 @@ public class Transform : Component, IEnumerable<Transform>
     /// again every frame; zero draws the object where it is.</summary>
     public Vector3 drawOffset
     {
-        get => _drawOffset;
-        set { _drawOffset = value; hasDrawOffset = value != Vector3.Zero; }
+        get => drawShift?.offset ?? default;
+        set
+        {
+            if (drawShift == null)
+            {
+                if (value == Vector3.Zero) return;
+                drawShift = new DrawShift();
+            }
+            drawShift.offset = value;
+        }
     }
 
     public Transform parent

@@ -5,7 +5,7 @@ namespace Vortelim.Engine;
 /// <summary>
 /// The last two physics-step poses of one body (world x, y and the angle of its x axis), each stamped with the
 /// physics-clock time it stands for, and the frame's drawn pose between them. Game logic never sees any of it: the
-/// transform keeps the stepped pose, and only the draw list applies the difference (<see cref="Transform.drawCorrection"/>).
+/// transform keeps the stepped pose, and only the draw list applies the difference (<see cref="DrawShift"/>).
 /// </summary>
 /// <remarks>
 /// What the pose stands for depends on who moved the body in the step. The solver integrates a body over the step,

@@ -337,8 +337,9 @@ internal sealed class Physics2DSystem : RuntimeSystem
     static void Mark(Transform t, BodyInterpolation poses, int build, double clock, double step)
     {
         if (!poses.Correction(t, clock, step, out var k)) return;
-        t.drawCorrection = k;
-        t.drawCorrectionBuild = build;
+        var shift = t.drawShift ??= new DrawShift();
+        shift.correction = k;
+        shift.build = build;
     }
 
     void PullPose(Rigidbody2D rb, float dt)

@@ -156,8 +156,10 @@ public sealed class DrawList
         Vector3 shift = default;
         for (var a = t; a != null; a = a.parentInternal)
         {
-            if (!corrected && a.drawCorrectionBuild == build) { m *= a.drawCorrection; corrected = true; }
-            if (a.hasDrawOffset) shift += a.drawOffset;
+            var s = a.drawShift;
+            if (s == null) continue;
+            if (!corrected && s.build == build) { m *= s.correction; corrected = true; }
+            shift += s.offset;
         }
         m.M41 += shift.X; m.M42 += shift.Y; m.M43 += shift.Z;
         return m;
