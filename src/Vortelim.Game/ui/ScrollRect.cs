@@ -25,8 +25,8 @@ public class ScrollRect : Behaviour, IPointerDownHandler, IPointerUpHandler
     public Vector3 positionOK;
 
     Relogio60Hz relogio;
-    // The inner box after the last two glide steps; the frame shows it between them.
-    Vector3 antes, depois;
+    // The inner box after the last two glide steps, and where the frame showed it between them.
+    Vector3 antes, depois, mostrado;
 
     public override void Start()
     {
@@ -56,6 +56,8 @@ public class ScrollRect : Behaviour, IPointerDownHandler, IPointerUpHandler
         else if (sliding)
         {
             var box = boxChild.transform;
+            // Put somewhere else meanwhile (by a layout, a screen of its own): the glide goes on from there.
+            if (box.localPosition != mostrado) antes = depois = box.localPosition;
             int passos = relogio.Avanca(Time.unscaledDeltaTime);
             if (passos > 0) box.localPosition = depois;
             for (int i = 0; i < passos; i++)
@@ -65,7 +67,7 @@ public class ScrollRect : Behaviour, IPointerDownHandler, IPointerUpHandler
                 forcaX *= 0.92f;
                 depois = box.localPosition;
             }
-            box.localPosition = relogio.Entre(antes, depois);
+            box.localPosition = mostrado = relogio.Entre(antes, depois);
         }
         else if (init)
         {
@@ -76,7 +78,7 @@ public class ScrollRect : Behaviour, IPointerDownHandler, IPointerUpHandler
             float porQuadro = dt > 0f ? Relogio60Hz.QUADRO / dt : 1f;
             forcaX = (pointerX - positionTouch.X) * 1.2f * porQuadro;
             relogio = default;
-            antes = depois = boxChild.transform.localPosition;
+            antes = depois = mostrado = boxChild.transform.localPosition;
         }
     }
 
