@@ -10,7 +10,7 @@ namespace Vortelim.Engine;
 /// × <see cref="gravityScale"/>, take forces and are pushed by solid colliders; after each physics step their pose is
 /// written back to the transform (x, y and the z rotation; z position kept). Kinematic bodies follow their transform
 /// (and their own velocity) and push dynamic ones. Both kinds report contacts. Moved on physics steps (by the solver,
-/// or by FixedUpdate code), a body is drawn between its last two steps (<see cref="interpolation"/>), while the
+/// or by FixedUpdate code), a body is drawn gliding between its steps (<see cref="interpolation"/>), while the
 /// transform, the colliders and game code keep its stepped pose.
 /// </summary>
 public sealed class Rigidbody2D : Component
@@ -38,8 +38,8 @@ public sealed class Rigidbody2D : Component
     internal bool stepMovedIt;
     RigidbodyInterpolation2D _interpolation = RigidbodyInterpolation2D.Interpolate;
 
-    /// <summary>Whether the body is drawn between its last two physics steps (the default), so that it glides at any
-    /// refresh rate, or where its last step left it. Only the picture changes: physics and game code see the steps.</summary>
+    /// <summary>Whether the body is drawn gliding between its physics steps (the default), so that it moves evenly at
+    /// any refresh rate, or where its last step left it. Only the picture changes: physics and game code see the steps.</summary>
     public RigidbodyInterpolation2D interpolation
     {
         get => _interpolation;

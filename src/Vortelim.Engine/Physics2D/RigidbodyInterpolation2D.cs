@@ -5,6 +5,6 @@ public enum RigidbodyInterpolation2D
 {
     /// <summary>Drawn where its last step left it: it stands still in frames without a step.</summary>
     None,
-    /// <summary>Drawn between its last two steps, by how far game time has gone into the next one.</summary>
+    /// <summary>Drawn gliding from step to step, where the frame's time puts it between them.</summary>
     Interpolate,
 }
