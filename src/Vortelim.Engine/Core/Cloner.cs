@@ -102,6 +102,7 @@ internal static class Cloner
             {
                 t.children = new List<Transform>();
                 t.parentInternal = parentClone;
+                t.drawShift = null;      // how the original is drawn this frame is its own
                 t.MarkDirty();
                 dst.transformInternal = t;
             }

@@ -145,6 +145,7 @@ public sealed class Runtime : IDisposable
         catch (Exception e) { ReportException(e, "Start"); }
 
         // 4. Physics at a fixed step of game time.
+        for (int i = 0; i < systems.Count; i++) systems[i].PhysicsStart();
         t.physicsAccumulator += scaled;
         int steps = 0;
         while (t.physicsAccumulator >= t.fixedDeltaTime - 1e-9 && t.timeScale > 0)

@@ -9,6 +9,9 @@ public abstract class RuntimeSystem
     public Runtime runtime { get; internal set; }
     /// <summary>Step 1, after input is polled.</summary>
     public virtual void FrameStart() { }
+    /// <summary>Step 4, once per frame before its physics steps (also in a frame that runs none), before this frame's
+    /// time is added to the physics accumulator.</summary>
+    public virtual void PhysicsStart() { }
     /// <summary>Step 4, once per physics step after FixedUpdate.</summary>
     public virtual void FixedStep(float dt) { }
     /// <summary>Step 5, before Update: pointer events to UI and colliders.</summary>

@@ -28,6 +28,16 @@ public sealed class TimeState
     public int frameCount { get; internal set; }
     public int fixedStepCount { get; internal set; }
     public float realtimeSinceStartup => (float)unscaledTimeD;
+
+    /// <summary>How far game time has gone into the next physics step: the accumulator's remainder ÷ the fixed step,
+    /// from 0 (a step has just run) up to below 1. A body the solver moves is drawn this far between its last two
+    /// steps; something moved on steps at a steady speed has by now covered this share of its next step.</summary>
+    public float fixedStepFraction => fixedDeltaTime > 0f ? (float)Math.Clamp(physicsAccumulator / fixedDeltaTime, 0.0, 1.0) : 0f;
+
+    /// <summary>The physics clock: the game time of the last step plus what has gathered towards the next. It runs
+    /// with game time, and, unlike it, never gets ahead of the steps when a slow frame drops time, so poses stamped
+    /// with it stay in step with the fixed steps.</summary>
+    internal double physicsClock => fixedTimeD + physicsAccumulator;
 }
 
 /// <summary>Frame time, game time, fixed step and time scale, as game code reads them.</summary>
@@ -49,6 +59,9 @@ public static class Time
     public static float realtimeSinceStartup => T.realtimeSinceStartup;
     public static float fixedTime => T.fixedTime;
     public static int frameCount => T.frameCount;
+    /// <summary>How far game time is into the next physics step, 0 to below 1 (read after step 4 of the frame): the
+    /// share of its next step that something moved on physics steps has covered by the frame's time.</summary>
+    public static float fixedStepFraction => T.fixedStepFraction;
     /// <summary>0 stops game time, physics, animations, timed waits and tweens; input and unscaled time go on. A pause by
     /// the host (<see cref="Application.isPausedByHost"/>) is apart from it: it neither reads nor changes this value.</summary>
     public static float timeScale { get => T.timeScale; set => T.timeScale = value < 0 ? 0 : value; }

@@ -19,6 +19,28 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Bumped on every change of this transform or an ancestor; renderers and colliders compare it.</summary>
     public int version { get; private set; }
 
+    // Where the picture of this transform and its subtree is moved off its pose (a draw offset, a body drawn between
+    // its physics steps); null for nearly every transform, so the many that never move off cost one reference.
+    internal DrawShift drawShift;
+
+    /// <summary>A shift, in world units, of where this object and everything below it are drawn (a camera: where it
+    /// looks from), leaving its pose alone: physics, bounds, hit tests and game code go on seeing the real position.
+    /// It is for pictures of motion that the rules step on physics steps but players should see glide, so it is set
+    /// again every frame; zero draws the object where it is.</summary>
+    public Vector3 drawOffset
+    {
+        get => drawShift?.offset ?? default;
+        set
+        {
+            if (drawShift == null)
+            {
+                if (value == Vector3.Zero) return;
+                drawShift = new DrawShift();
+            }
+            drawShift.offset = value;
+        }
+    }
+
     public Transform parent
     {
         get => parentInternal;

@@ -111,6 +111,7 @@ internal sealed class Physics2DSystem : RuntimeSystem
             rb.registered = false;
             bodies.Remove(rb);
         }
+        rb.poses?.Forget();
         if (rb.body == null) return;
         rb.RememberState();
         if (destroyed)
@@ -246,6 +247,21 @@ internal sealed class Physics2DSystem : RuntimeSystem
 
     // ---------------------------------------------------------------- the step
 
+    /// <summary>Before the frame's steps: a body moved since its last step was moved outside the steps (a jump), and
+    /// its drawn history starts again where it is.</summary>
+    public override void PhysicsStart()
+    {
+        double clock = runtime.Time.physicsClock;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (rb.interpolation == RigidbodyInterpolation2D.None) continue;
+            (rb.poses ??= new BodyInterpolation()).CheckJump(rb.transform, clock);
+        }
+        for (int i = 0; i < bodies3D.Count; i++)
+            (bodies3D[i].poses ??= new BodyInterpolation()).CheckJump(bodies3D[i].transform, clock);
+    }
+
     public override void FixedStep(float dt)
     {
         // 1. The roulette turns first, so that colliders below it are pushed at their new pose.
@@ -256,9 +272,11 @@ internal sealed class Physics2DSystem : RuntimeSystem
         {
             var rb = bodies[i];
             var t = rb.transform;
+            rb.stepMovedIt = false;
             if (rb.hasMoveTarget)
             {
                 rb.hasMoveTarget = false;
+                rb.stepMovedIt = true;
                 var p = t.position;
                 t.position = new Vector3(rb.moveTarget.X, rb.moveTarget.Y, p.Z);
             }
@@ -287,6 +305,41 @@ internal sealed class Physics2DSystem : RuntimeSystem
         // 5. Touching pairs, then the callbacks.
         FindPairs();
         Deliver();
+
+        // 6. The poses to draw from. What the step itself moved (the solver, a move target, the roulette's turn)
+        // stands for the end of the step; what FixedUpdate code placed stands for the frame's time it read.
+        double fixedTime = runtime.Time.fixedTimeD, clock = runtime.Time.physicsClock;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (rb.poses == null || rb.interpolation == RigidbodyInterpolation2D.None) continue;
+            var t = rb.transform;
+            bool placedByCode = !rb.stepMovedIt && t.version != rb.poses.sampledVersion;
+            rb.poses.Sample(t, placedByCode ? clock : fixedTime, placedByCode);
+        }
+        for (int i = 0; i < bodies3D.Count; i++) bodies3D[i].poses?.Sample(bodies3D[i].transform, fixedTime, false);
+    }
+
+    /// <summary>For one build of the draw list: hands every body drawn away from its stepped pose its correction.</summary>
+    internal void PrepareDraw(int build)
+    {
+        double step = runtime.Time.fixedDeltaTime, clock = runtime.Time.physicsClock;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (rb.poses == null || rb.interpolation == RigidbodyInterpolation2D.None) continue;
+            Mark(rb.transform, rb.poses, build, clock, step);
+        }
+        for (int i = 0; i < bodies3D.Count; i++)
+            if (bodies3D[i].poses != null) Mark(bodies3D[i].transform, bodies3D[i].poses, build, clock, step);
+    }
+
+    static void Mark(Transform t, BodyInterpolation poses, int build, double clock, double step)
+    {
+        if (!poses.Correction(t, clock, step, out var k)) return;
+        var shift = t.drawShift ??= new DrawShift();
+        shift.correction = k;
+        shift.build = build;
     }
 
     void PullPose(Rigidbody2D rb, float dt)
@@ -294,6 +347,7 @@ internal sealed class Physics2DSystem : RuntimeSystem
         var body = rb.body;
         bool dynamic = rb.bodyType == RigidbodyType2D.Dynamic;
         if (!dynamic && body.LinearVelocity == AetherVector2.Zero && body.AngularVelocity == 0f) return;
+        rb.stepMovedIt = true;
         var t = rb.transform;
         var p = body.Position;
         float angle = body.Rotation;

@@ -25,6 +25,8 @@ public sealed class Rigidbody : Component
     public float maxAngularVelocity = 7f;
 
     internal bool registered;
+    /// <summary>Its last two step poses: the wheel is drawn turning between them.</summary>
+    internal BodyInterpolation poses;
 
     /// <summary>Moment of inertia about the own z axis.</summary>
     public float inertia
@@ -100,6 +102,7 @@ public sealed class Rigidbody : Component
     internal override void EngineCloned(Component original)
     {
         registered = false;
+        poses = null;
         _spin = 0f;
         _pendingAccel = 0f;
     }

@@ -9,7 +9,9 @@ namespace Vortelim.Engine;
 /// A 2D body for the colliders on this object and below it. Dynamic bodies fall with <see cref="Physics2D.gravity"/>
 /// × <see cref="gravityScale"/>, take forces and are pushed by solid colliders; after each physics step their pose is
 /// written back to the transform (x, y and the z rotation; z position kept). Kinematic bodies follow their transform
-/// (and their own velocity) and push dynamic ones. Both kinds report contacts.
+/// (and their own velocity) and push dynamic ones. Both kinds report contacts. Moved on physics steps (by the solver,
+/// or by FixedUpdate code), a body is drawn gliding between its steps (<see cref="interpolation"/>), while the
+/// transform, the colliders and game code keep its stepped pose.
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
@@ -31,6 +33,18 @@ public sealed class Rigidbody2D : Component
     internal bool massDirty = true;
     internal bool hasMoveTarget;
     internal Vector2 moveTarget;
+    internal BodyInterpolation poses;
+    /// <summary>Within a step: the step itself moved the body (solver or move target), rather than game code.</summary>
+    internal bool stepMovedIt;
+    RigidbodyInterpolation2D _interpolation = RigidbodyInterpolation2D.Interpolate;
+
+    /// <summary>Whether the body is drawn gliding between its physics steps (the default), so that it moves evenly at
+    /// any refresh rate, or where its last step left it. Only the picture changes: physics and game code see the steps.</summary>
+    public RigidbodyInterpolation2D interpolation
+    {
+        get => _interpolation;
+        set { _interpolation = value; poses?.Forget(); }
+    }
 
     public RigidbodyType2D bodyType
     {
@@ -39,6 +53,8 @@ public sealed class Rigidbody2D : Component
         {
             if (_bodyType == value) return;
             _bodyType = value;
+            // A body changes kind when it is picked up or let go, and is re-placed then: a jump, not a glide.
+            if (poses != null) poses.jumpPending = true;
             if (body != null)
             {
                 body.BodyType = value == RigidbodyType2D.Dynamic ? AetherBodyType.Dynamic : AetherBodyType.Kinematic;
@@ -215,6 +231,7 @@ public sealed class Rigidbody2D : Component
         syncedVersion = -1;
         massDirty = true;
         hasMoveTarget = false;
+        poses = null;
         _velocity = default;
         _angularVelocity = 0f;
         _pendingForce = default;

@@ -10,6 +10,10 @@ namespace Vortelim.Engine;
 /// and "is this button covered by something drawn over it" are answered from it, headless as in the window.
 /// </summary>
 /// <remarks>
+/// What moves on physics steps is drawn gliding between its steps, not where the last step left it (BodyInterpolation):
+/// each build asks the physics for the bodies' corrections, and a renderer takes the one of its nearest corrected
+/// ancestor (its own body, or the body it hangs from), plus every <see cref="Transform.drawOffset"/> above it. The
+/// sort keys, the bounds game code reads and the pointer's hit test keep the stepped poses.
 /// Sprites stay sorted between frames: each renderer keeps the key it was sorted with, and the list is sorted again
 /// only when a renderer joined or left the frame or one of those keys changed (its layer, order, depth or picture).
 /// The keys are compared every build because those values are plain fields and a depth changes with any ancestor;
@@ -28,6 +32,7 @@ public sealed class DrawList
     static readonly Comparison<Renderer> byKey = static (a, b) => a.drawKey.CompareTo(b.drawKey);
     ImageGrading grade;
     readonly UiItems ui;
+    int build;
 
     internal DrawList(RenderWorld world)
     {
@@ -81,6 +86,9 @@ public sealed class DrawList
         Height = height;
         Frame = world.runtime?.Time.frameCount ?? 0;
         grade = world.grading == ImageGrading.None ? null : world.grading;
+        build++;
+        var rt = world.runtime;
+        rt?.FindSystem<Physics2DSystem>()?.PrepareDraw(build);
         ReadSprites();
         SortCameras();
         if (cams.Count == 0) AddClear(null, Color.black);
@@ -122,11 +130,11 @@ public sealed class DrawList
         for (int i = 0; i < sorted.Count; i++)
         {
             var r = sorted[i];
-            var m = r.transform.localToWorldMatrix;
-            var k = SortKey.Of(r, m.M43);
+            var k = SortKey.Of(r, r.transform.localToWorldMatrix.M43);
             if (!k.Equals(r.drawKey)) { r.drawKey = k; dirty = true; }
             r.drawable = r is SpriteRenderer { sprite: { isEmpty: false } };
             if (!r.drawable) continue;
+            var m = Drawn(r.transform);
             var rect = ((SpriteRenderer)r).localRect;
             r.drawRect = rect;
             r.drawBounds = Renderer.WorldBoundsOf(m, rect.min, rect.max);
@@ -137,6 +145,24 @@ public sealed class DrawList
             sorted.Sort(byKey);
             Sorts++;
         }
+    }
+
+    /// <summary>Where a transform is drawn: its world matrix, changed by the correction of its nearest corrected
+    /// ancestor (itself included) and shifted by the draw offsets of all of them.</summary>
+    Matrix4x4 Drawn(Transform t)
+    {
+        var m = t.localToWorldMatrix;
+        bool corrected = false;
+        Vector3 shift = default;
+        for (var a = t; a != null; a = a.parentInternal)
+        {
+            var s = a.drawShift;
+            if (s == null) continue;
+            if (!corrected && s.build == build) { m *= s.correction; corrected = true; }
+            shift += s.offset;
+        }
+        m.M41 += shift.X; m.M42 += shift.Y; m.M43 += shift.Z;
+        return m;
     }
 
     void SortCameras()
@@ -165,11 +191,15 @@ public sealed class DrawList
 
     void AddSprites(Camera cam, int w, int h)
     {
-        var cp = cam.transform.position;
+        var drawn = Drawn(cam.transform);
+        var cp = new Vector2(drawn.M41, drawn.M42);
         float upp = 2f * cam.orthographicSize / Math.Max(1, h);
         var view = Matrix3x2.CreateTranslation(-cp.X, -cp.Y) * Matrix3x2.CreateRotation(-cam.transform.eulerAngles.Z * Mathf.Deg2Rad)
                    * Matrix3x2.CreateScale(1f / upp, -1f / upp) * Matrix3x2.CreateTranslation(w * 0.5f, h * 0.5f);
+        // The view it draws: where it looks from now, which a drift drawn between steps may move off its pose.
         var seen = cam.worldRect;
+        var p = cam.transform.position;
+        seen = new Rect(seen.x + cp.X - p.X, seen.y + cp.Y - p.Y, seen.width, seen.height);
         for (int i = 0; i < sorted.Count; i++)
         {
             var rd = sorted[i];

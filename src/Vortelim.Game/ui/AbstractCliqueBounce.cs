@@ -63,7 +63,10 @@ public abstract class AbstractCliqueBounce : Behaviour, IPointerDownHandler
     }
 
     // The bounce runs on unscaled time: a press must give its feedback and finish also while the game's time is
-    // stopped (a paused game), or the shared lock would stay set until time runs again.
+    // stopped (a paused game), or the shared lock would stay set until time runs again. On a screen-overlay canvas
+    // the speed is applied once per frame, as the bounce was tuned on 60 Hz screens; counted out in 60 Hz steps
+    // (and drawn between them) it rises as high and lasts as long on any screen, where a 240 Hz one would otherwise
+    // send it four times higher.
     IEnumerator Bouncy()
     {
         EventoClique();
@@ -73,22 +76,40 @@ public abstract class AbstractCliqueBounce : Behaviour, IPointerDownHandler
             ActionFinishClique();
             yield break;
         }
-        while (velocity.LengthSquared() > sleepThreshold)
+        var relogio = new Relogio60Hz();
+        var antes = transform.localPosition;
+        var depois = antes;
+        while (true)
         {
-            float dt = Time.unscaledDeltaTime;
-            if (transform.localPosition.Y > groundPos) velocity.Y += gravity * dt;
-            transform.position += isCanvas ? velocity : velocity * dt;
-            var lp = transform.localPosition;
-            if (lp.Y <= groundPos)
+            int passos = relogio.Avanca(Time.unscaledDeltaTime);
+            if (passos > 0) transform.localPosition = depois;
+            bool parou = false;
+            for (int i = 0; i < passos; i++)
             {
-                transform.localPosition = new Vector3(lp.X, groundPos, lp.Z);
-                velocity.Y = -velocity.Y;
-                velocity *= bounceCooef;
+                if (velocity.LengthSquared() <= sleepThreshold) { parou = true; break; }
+                antes = transform.localPosition;
+                Passo(Relogio60Hz.QUADRO);
+                depois = transform.localPosition;
             }
+            if (parou) break;
+            transform.localPosition = relogio.Entre(antes, depois);
             yield return null;
         }
         transform.localPosition = posOrigem;
         ActionFinishClique();
+    }
+
+    void Passo(float dt)
+    {
+        if (transform.localPosition.Y > groundPos) velocity.Y += gravity * dt;
+        transform.position += isCanvas ? velocity : velocity * dt;
+        var lp = transform.localPosition;
+        if (lp.Y <= groundPos)
+        {
+            transform.localPosition = new Vector3(lp.X, groundPos, lp.Z);
+            velocity.Y = -velocity.Y;
+            velocity *= bounceCooef;
+        }
     }
 
     /// <summary>The button's action, once the bounce has ended; it releases the lock.</summary>

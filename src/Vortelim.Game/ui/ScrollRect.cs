@@ -3,8 +3,9 @@ namespace Vortelim.Game;
 /// <summary>
 /// A sideways carousel: the player drags the row, it keeps gliding after the release with friction, stays between
 /// two limits and comes to rest with the item nearest the centre in the middle. It moves one object, the inner box
-/// tagged "caixa_interna", whose children are the items. The motion constants are per frame, on purpose: the row
-/// feels the same to the finger whatever the frame rate does to the glide's length.
+/// tagged "caixa_interna", whose children are the items. The glide's constants (friction, pull, the bounce off a
+/// limit) were tuned per frame on 60 Hz screens: the glide is counted out in 60 Hz steps and drawn between them, so
+/// a throw glides as far and as long on any screen; the drag itself simply follows the finger.
 /// </summary>
 public class ScrollRect : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
@@ -22,6 +23,10 @@ public class ScrollRect : Behaviour, IPointerDownHandler, IPointerUpHandler
     public bool init;
     public float forcaX;
     public Vector3 positionOK;
+
+    Relogio60Hz relogio;
+    // The inner box after the last two glide steps, and where the frame showed it between them.
+    Vector3 antes, depois, mostrado;
 
     public override void Start()
     {
@@ -50,14 +55,30 @@ public class ScrollRect : Behaviour, IPointerDownHandler, IPointerUpHandler
         }
         else if (sliding)
         {
-            Move();
-            forcaX *= 0.92f;
+            var box = boxChild.transform;
+            // Put somewhere else meanwhile (by a layout, a screen of its own): the glide goes on from there.
+            if (box.localPosition != mostrado) antes = depois = box.localPosition;
+            int passos = relogio.Avanca(Time.unscaledDeltaTime);
+            if (passos > 0) box.localPosition = depois;
+            for (int i = 0; i < passos; i++)
+            {
+                antes = box.localPosition;
+                Move();
+                forcaX *= 0.92f;
+                depois = box.localPosition;
+            }
+            box.localPosition = mostrado = relogio.Entre(antes, depois);
         }
         else if (init)
         {
             sliding = true;
-            // The throw is the last movement of the drag.
-            forcaX = (pointerX - positionTouch.X) * 1.2f;
+            // The throw is the last movement of the drag, in this frame's time: as a step of a 60 Hz frame it is
+            // the same throw on any screen.
+            float dt = Time.unscaledDeltaTime;
+            float porQuadro = dt > 0f ? Relogio60Hz.QUADRO / dt : 1f;
+            forcaX = (pointerX - positionTouch.X) * 1.2f * porQuadro;
+            relogio = default;
+            antes = depois = mostrado = boxChild.transform.localPosition;
         }
     }
 

@@ -84,6 +84,23 @@ public class TimeAndRoutineTests
     }
 
     [Fact]
+    public void TheFractionIntoTheNextStepIsWhatTheFramesLeftOverAndHoldsWhileTimeStands()
+    {
+        var (w, r) = Make();
+        using var _ = w;
+        w.Host.RunFrames(6);                           // 0.1 s: five steps, nothing left over
+        Assert.Equal(5, r.fixedSteps);
+        // At 60 frames per second the steps (50 per second) fall 1/6 of a frame later each frame.
+        var fractions = new List<float>();
+        for (int i = 0; i < 6; i++) { w.Host.RunFrame(); fractions.Add(Time.fixedStepFraction); }
+        Assert.Equal(new[] { 0.833f, 0.667f, 0.5f, 0.333f, 0.167f, 0f }, fractions.Select(f => MathF.Round(f, 3)));
+        w.Host.RunFrame();
+        Time.timeScale = 0f;
+        w.Host.RunFrames(3);
+        Assert.Equal(0.833f, Time.fixedStepFraction, 3);
+    }
+
+    [Fact]
     public void NestedRoutinesRunInOrderAndStartRunsToTheFirstYieldAtOnce()
     {
         var (w, r) = Make();

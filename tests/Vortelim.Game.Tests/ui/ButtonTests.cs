@@ -93,6 +93,56 @@ public class ButtonTests
         Assert.Equal(1, menu.finais);
     }
 
+    /// <summary>Presses the first bouncer at <paramref name="hz"/>: how high it rose over where it rests (screen
+    /// pixels, as drawn) and how long until its action ran, in seconds.</summary>
+    static (float apice, float segundos, List<float> subidas) Salto(int hz)
+    {
+        using var w = World();
+        w.Host.RunFrames(3);
+        w.Host.FrameStep = 1f / hz;
+        var go = w.Host.Get("Canvas/Bouncer");
+        var b = go.GetComponent<Bouncer>();
+        float chao = go.transform.position.Y;
+        var subidas = new List<float>();
+        var ponto = UiLocator.ScreenCenter(go);
+        w.Host.PointerMove(ponto);
+        w.Host.PointerDown(ponto);
+        int quadros = 0;
+        while (b.finais == 0 && quadros < 10 * hz)
+        {
+            w.Host.RunFrame();
+            if (quadros == 0) w.Host.PointerUp(ponto);
+            quadros++;
+            subidas.Add(go.transform.position.Y - chao);
+        }
+        Assert.Equal(1, b.finais);
+        return (subidas.Max(), (quadros - 1) / (float)hz, subidas);
+    }
+
+    [Fact]
+    public void OnA60HzScreenTheBounceMovesByItsSpeedEveryFrameAsTuned()
+    {
+        var (_, _, subidas) = Salto(60);
+        // On the canvas the speed is a displacement per frame: 2.5 up at the press, then 9.8/60 less every frame.
+        Assert.Equal(2.5f, subidas[0], 4);
+        Assert.Equal(2.5f + (2.5f - 9.8f / 60f), subidas[1], 4);
+        Assert.Equal(2.5f + (2.5f - 9.8f / 60f) + (2.5f - 2f * 9.8f / 60f), subidas[2], 4);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    [InlineData(240)]
+    public void ABounceRisesAsHighAndLastsAsLongOnAnyScreen(int hz)
+    {
+        var (apice60, tempo60, _) = Salto(60);
+        var (apice, tempo, subidas) = Salto(hz);
+        Assert.InRange(apice, apice60 * 0.95f, apice60 * 1.05f);
+        Assert.InRange(tempo, tempo60 * 0.95f, tempo60 * 1.05f);
+        // And it is drawn gliding, never jumping further in a frame than a 60 Hz frame would take it.
+        for (int i = 1; i < subidas.Count; i++) Assert.True(MathF.Abs(subidas[i] - subidas[i - 1]) <= 2.5f * MathF.Max(1f, 60f / hz) + 1e-3f);
+    }
+
     [Fact]
     public void ABounceFinishesAlsoWhileGameTimeIsStopped()
     {

@@ -71,6 +71,45 @@ public class ScrollRectTests : IDisposable
         Assert.True(MathF.Abs(Scroll.forcaX) < 0.05f);
     }
 
+    /// <summary>A finger sweeping left at 1200 px/s for 1/6 s and lifting, at <paramref name="hz"/>: how far the row
+    /// glides (its lowest x), where it comes to rest and after how many seconds it is within a pixel of that.</summary>
+    (float longe, float repouso, float segundos) Arremesso(int hz)
+    {
+        Host.FrameStep = 1f / hz;
+        const float velocidade = 1200f;
+        int quadros = hz / 6;
+        Host.PointerMove(new Vector2(1000, 300));
+        Host.PointerDown(new Vector2(1000, 300));
+        Host.RunFrame();
+        for (int i = 1; i <= quadros; i++)
+        {
+            Host.PointerMove(new Vector2(1000 - velocidade * i / hz, 300));
+            Host.RunFrame();
+        }
+        Host.PointerUp(new Vector2(1000 - velocidade * (quadros + 1) / hz, 300));
+        var xs = new List<float>();
+        for (int i = 0; i < 10 * hz; i++) { Host.RunFrame(); xs.Add(Caixa.localPosition.X); }
+        float fim = xs[^1];
+        int assentou = xs.Count;
+        while (assentou > 0 && MathF.Abs(xs[assentou - 1] - fim) < 1f) assentou--;
+        return (xs.Min(), fim, assentou / (float)hz);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    [InlineData(240)]
+    public void A_throw_glides_as_far_and_as_long_and_rests_on_the_same_item_on_any_screen(int hz)
+    {
+        var (longe60, repouso60, tempo60) = Arremesso(60);
+        Caixa.localPosition = Vector3.Zero;
+        Host.RunFrames(2);
+        var (longe, repouso, tempo) = Arremesso(hz);
+        Assert.Equal(repouso60, repouso, 0);
+        Assert.InRange(longe, longe60 * 1.05f, longe60 * 0.95f);      // both negative: the row travels left
+        Assert.InRange(tempo, tempo60 * 0.95f, tempo60 * 1.05f);
+    }
+
     [Fact]
     public void A_throw_glides_on_after_the_release_and_never_leaves_the_limits()
     {

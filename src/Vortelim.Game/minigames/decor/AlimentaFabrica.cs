@@ -4,7 +4,9 @@ namespace Vortelim.Game;
 /// Lets the play field share the scenery's flight: while the scenery camera drifts (the donut race), it moves its
 /// <see cref="FabricaObjetos"/> back by part of the drift, so the decorations the factory drops pass by like far
 /// scenery, and reports that distance to the factory, which drops new ones just beyond the right edge of the view.
-/// The decorations remove themselves once they have passed (<see cref="DestroyRenderer"/>).
+/// The decorations remove themselves once they have passed (<see cref="DestroyRenderer"/>). The distance and the
+/// factory's place follow the drift as stepped; the factory is drawn following the drawn drift, so the
+/// decorations glide with the scenery.
 /// </summary>
 public class AlimentaFabrica : Behaviour
 {
@@ -45,6 +47,13 @@ public class AlimentaFabrica : Behaviour
         float passo = dx * fator;
         fabrica.transform.position -= new Vector3(passo, 0f, 0f);
         fabrica.AddValorX(passo, BordaDireita() + margem);
+    }
+
+    public override void LateUpdate()
+    {
+        if (fabrica == null) return;
+        bool derivando = deriva != null && deriva.isActiveAndEnabled;
+        fabrica.transform.drawOffset = derivando ? -deriva.transform.drawOffset * fator : Vector3.Zero;
     }
 
     static float BordaDireita()

@@ -1,7 +1,8 @@
 namespace Vortelim.Game;
 
 /// <summary>A far scenery layer that follows part of the camera's drift, so it seems to pass slower than the near
-/// one. Hidden, it goes back to its authored place with the rest of the variant.</summary>
+/// one. Hidden, it goes back to its authored place with the rest of the variant. It follows the drawn drift too
+/// (the camera's <see cref="Transform.drawOffset"/>), or it would step while the camera glides.</summary>
 public partial class Paralaxe : Behaviour
 {
     /// <summary>0 stays put in the world (passes at the camera's speed); 1 travels with the camera (never passes).</summary>
@@ -27,10 +28,12 @@ public partial class Paralaxe : Behaviour
         if (!gravado) return;
         float dx = (cameraCenario.transform.localPosition.X - camInitX) * fator;
         transform.localPosition = posInit + new Vector3(dx, 0f, 0f);
+        transform.drawOffset = cameraCenario.transform.drawOffset * fator;
     }
 
     public override void OnDisable()
     {
+        transform.drawOffset = Vector3.Zero;
         if (gravado) transform.localPosition = posInit;
         gravado = false;
     }
