@@ -28,7 +28,12 @@ public partial class Paralaxe : Behaviour
         if (!gravado) return;
         float dx = (cameraCenario.transform.localPosition.X - camInitX) * fator;
         transform.localPosition = posInit + new Vector3(dx, 0f, 0f);
-        transform.drawOffset = cameraCenario.transform.drawOffset * fator;
+    }
+
+    // The camera's glide between two steps is worked out each frame (in its Update), so the layer's share of it is too.
+    public override void LateUpdate()
+    {
+        if (gravado) transform.drawOffset = cameraCenario.transform.drawOffset * fator;
     }
 
     public override void OnDisable()
