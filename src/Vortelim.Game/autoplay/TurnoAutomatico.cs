@@ -9,18 +9,20 @@ namespace Vortelim.Game;
 /// </summary>
 public sealed class TurnoAutomatico
 {
-    /// <summary>Game seconds between two looks at the bench.</summary>
-    const float IntervaloTroca = 3f;
-    /// <summary>Chance of bringing in a rested player when the one on the field is tired.</summary>
-    const double ChanceTroca = 0.5;
+    /// <summary>Game seconds between two looks at the bench, and the chance of bringing in a rested player when the
+    /// one on the field is tired: a child now and then, a good player (<see cref="trocaBoa"/>) every time it can.</summary>
+    const float IntervaloTroca = 3f, IntervaloTrocaBoa = 1f;
+    const double ChanceTroca = 0.5, ChanceTrocaBoa = 1.0;
 
     float proximaTroca;
+    MiniGameManager mgm;
 
     public TurnoAutomatico(Maos maos) { Maos = maos; }
 
     public Maos Maos { get; }
 
-    public MiniGameManager Mgm { get; private set; }
+    /// <summary>Swaps a tired player as soon as a rested one sits on the bench, as a good player does.</summary>
+    public bool trocaBoa;
 
     /// <summary>The team whose turn this is.</summary>
     public TimeJogadores TimeJogando { get; private set; }
@@ -28,7 +30,7 @@ public sealed class TurnoAutomatico
     /// <summary>A new turn of <paramref name="time"/> begins.</summary>
     public void Inicia(MiniGameManager mgm, TimeJogadores time)
     {
-        Mgm = mgm;
+        this.mgm = mgm;
         TimeJogando = time;
     }
 
@@ -37,29 +39,50 @@ public sealed class TurnoAutomatico
     {
         get
         {
-            if (Mgm == null || Mgm.TimeJogando != TimeJogando || !Mgm.IsLiberado) return false;
+            if (mgm == null || mgm.TimeJogando != TimeJogando || !mgm.IsLiberado) return false;
             var resultado = Maos.Acha("CanvasMinigame/Popups/Placar");
             return resultado == null || !resultado.activeInHierarchy;
         }
     }
 
+    /// <summary>The turn stands still on the give-up question (the back key): declined, it goes on.</summary>
+    public bool Perguntando
+    {
+        get
+        {
+            var popups = Instancias.PopupMiniGame;
+            return mgm != null && mgm.TimeJogando == TimeJogando && popups != null && popups.popupDesiste != null
+                   && popups.popupDesiste.activeInHierarchy;
+        }
+    }
+
+    /// <summary>The player on the field is tired.</summary>
+    public bool CansadoEmCampo => TimeJogando?.PersonagemAtual is { IsCansado: true };
+
     /// <summary>Whether it is time to look at the bench again (at most every few seconds).</summary>
     public bool HoraDeTrocar()
     {
         if (Time.time < proximaTroca) return false;
-        proximaTroca = Time.time + IntervaloTroca;
+        proximaTroca = Time.time + (trocaBoa ? IntervaloTrocaBoa : IntervaloTroca);
         return true;
     }
 
-    /// <summary>Now and then, when the player on the field is tired, taps the seat of a rested team mate.</summary>
+    /// <summary>When the player on the field is tired, taps the seat of a rested team mate: now and then, or every
+    /// time for a good player.</summary>
     public IEnumerator TalvezTroca()
     {
         var atual = TimeJogando.PersonagemAtual;
-        if (atual == null || !atual.IsCansado || Maos.Sorte.NextDouble() > ChanceTroca) yield break;
+        if (atual == null || !atual.IsCansado || Maos.Sorte.NextDouble() > (trocaBoa ? ChanceTrocaBoa : ChanceTroca)) yield break;
         var bm = Instancias.BancoManager;
         if (bm == null || Instancias.TrocaJogador == null) yield break;
-        var banco = bm.bancos.FirstOrDefault(b => b != null && b.gameObject.activeInHierarchy && b.personagem != null
-                                                   && b.personagem != atual && !b.personagem.IsCansado && !b.isAnimando);
+        Banco banco = null;
+        foreach (var b in bm.bancos)
+            if (b != null && b.gameObject.activeInHierarchy && b.personagem != null && b.personagem != atual
+                && !b.personagem.IsCansado && !b.isAnimando)
+            {
+                banco = b;
+                break;
+            }
         if (banco == null) yield break;
         yield return Maos.Pausa(0.2f, 0.4f);
         yield return Maos.Toca(banco.gameObject);

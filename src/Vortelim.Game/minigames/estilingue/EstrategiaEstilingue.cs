@@ -5,8 +5,10 @@ namespace Vortelim.Game;
 /// <summary>
 /// The built-in player in CAÇA ROBÔ: it holds the pointer down on the play area (the slingshot shoots while it is
 /// held) and moves it round the launcher to aim at the nearest robot, a little ahead of it, a step at a time as a
-/// finger does; every 8 to 14 seconds, if the player on the field is tired, it lets go for a moment to swap. It aims
-/// by following, so its skill's knobs are not read here.
+/// finger does; now and then, if the player on the field is tired, it lets go for a moment to swap (a good player as
+/// soon as it can). Its skill here: <see cref="Habilidade.reacao"/> is how long it keeps its old aim when another
+/// robot becomes the nearest, <see cref="Habilidade.erroMira"/> how far off its aim goes (at 1, a quarter turn
+/// either way), <see cref="Habilidade.hesitacao"/> the chance of letting a robot go by.
 /// </summary>
 public sealed class EstrategiaEstilingue : EstrategiaMinigame
 {
@@ -14,10 +16,17 @@ public sealed class EstrategiaEstilingue : EstrategiaMinigame
     const float RaioMira = 300f;
     /// <summary>The share of the way to the aim the hand moves each frame.</summary>
     const float PassoMira = 0.35f;
+    /// <summary>Degrees the aim goes off at an aim error of 1.</summary>
+    const float ErroGraus = 90f;
     /// <summary>Where on a robot it aims, from its centre: ahead of it (robots glide left) and a little above.</summary>
     static readonly Vector3 Adiante = new(-1.2f, 0.4f, 0f);
 
+    // It aims by following, at once and straight: the demonstration's.
     public EstrategiaEstilingue() : base(new Habilidade()) { }
+
+    // Measured with the benchmark's --versus --calibrate.
+    static readonly float[] Curva = { 30f, 38f, 45f, 50f, 54f };
+    public override IReadOnlyList<float> PontosPorForca => Curva;
 
     public override IEnumerator JogaTurno(TurnoAutomatico turno)
     {
@@ -37,7 +46,10 @@ public sealed class EstrategiaEstilingue : EstrategiaMinigame
         yield return null;
         maos.Aperta(mira);
         yield return null;
-        float soltaEm = Time.time + 8f + (float)sorte.NextDouble() * 6f;
+        float soltaEm = turno.trocaBoa ? 0f : Time.time + 8f + (float)sorte.NextDouble() * 6f;
+        Transform visto = null;
+        float segueEm = 0f, erro = 0f;
+        bool deixa = false;
         while (turno.Segue)
         {
             var origem = lancador.position;
@@ -48,20 +60,29 @@ public sealed class EstrategiaEstilingue : EstrategiaMinigame
                 if (!r.gameObject.activeSelf) continue;
                 if (r.position.X < 10.5f && r.position.X > origem.X + 2f && (alvo == null || r.position.X < alvo.position.X)) alvo = r;
             }
-            if (alvo != null)
+            if (alvo != visto)
+            {
+                // Another robot is the nearest: the eye needs a moment, the aim goes a little off, or it is let go.
+                visto = alvo;
+                segueEm = habilidade.reacao > 0 ? Time.time + Reacao(turno) : 0f;
+                erro = Desvio(turno) * ErroGraus;
+                deixa = alvo != null && Hesita(turno);
+            }
+            if (alvo != null && !deixa && Time.time >= segueEm)
             {
                 var d = alvo.position + Adiante - origem;
-                var destino = EmVolta(MathF.Atan2(d.Y, d.X) * 180f / MathF.PI);
+                var destino = EmVolta(MathF.Atan2(d.Y, d.X) * 180f / MathF.PI + erro);
                 maos.Move(Vector2.Lerp(maos.Ponteiro, destino, PassoMira));
             }
-            if (Time.time > soltaEm && turno.TimeJogando.PersonagemAtual is { IsCansado: true })
+            bool hora = turno.trocaBoa ? turno.HoraDeTrocar() : Time.time > soltaEm;
+            if (hora && turno.CansadoEmCampo)
             {
                 // A moment off the launcher to bring in a rested player.
                 maos.Solta();
                 yield return turno.TalvezTroca();
                 if (!turno.Segue) break;
                 maos.Aperta(maos.Ponteiro);
-                soltaEm = Time.time + 8f + (float)sorte.NextDouble() * 6f;
+                if (!turno.trocaBoa) soltaEm = Time.time + 8f + (float)sorte.NextDouble() * 6f;
             }
             yield return null;
         }
