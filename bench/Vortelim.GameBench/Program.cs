@@ -20,6 +20,7 @@ public static class Program
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         Log.EchoToConsole = false;
+        if (args.Contains("--versus") || args.Contains("--versus-worker")) return Versus.Roda(args);
         int soak = 0;
         for (int i = 0; i < args.Length; i++)
             if (args[i] == "--soak" && i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0) soak = n;

@@ -17,9 +17,12 @@ public abstract class EstrategiaMinigame
     /// <summary>Plays the turn while it lasts (<see cref="TurnoAutomatico.Segue"/>); the player lifts its hand after.</summary>
     public abstract IEnumerator JogaTurno(TurnoAutomatico turno);
 
-    /// <summary>The points a turn scores on average at the strengths 0, 0.25, 0.5, 0.75 and 1 of
-    /// <see cref="Habilidade.DaForca"/>, as measured (the benchmark's <c>--versus --calibrate</c> prints them). The
-    /// computer reads a children's score through it to tell how strongly they play.</summary>
+    /// <summary>The points a turn scores, played by the computer, at strengths of
+    /// <see cref="Habilidade.DaForca"/> evenly spaced from <see cref="Habilidade.ForcaMinima"/> to
+    /// <see cref="Habilidade.ForcaMaxima"/> (<see cref="ForcaAdaptativa.ForcaDoPonto"/>), as measured: the
+    /// benchmark's <c>--versus --calibrate</c> prints them. The computer reads a children's score through it to tell
+    /// how strongly they play. These are medians, not means: a turn's points lean (a bad turn now and then drags the
+    /// mean down), and it is the median the computer beats half the time.</summary>
     public abstract IReadOnlyList<float> PontosPorForca { get; }
 
     /// <summary>A reaction time drawn for the next move, in seconds.</summary>

@@ -12,11 +12,13 @@ namespace Vortelim.Game;
 /// (<see cref="EstrategiaMinigame.PontosPorForca"/>): the strength at which the computer would be expected to score
 /// just as much is how strongly the children play that minigame. Their latest turn there counts, since that is the
 /// score the computer has to match.</item>
-/// <item>Blend that reading into a general estimate of the children across minigames (halfway each time), for the
-/// minigames they have not played yet.</item>
+/// <item>Keep a general estimate of the children across minigames, for the minigames they have not played yet: the
+/// mean of all the readings so far, each weighed by how much strength changes that minigame's score (a minigame
+/// whose score hardly depends on skill says little about the players).</item>
 /// <item>Move the computer's strength in every minigame towards its target (the children's own reading there, else
 /// the general estimate) by at most <see cref="PassoMaximo"/>, so it changes gradually: a child never sees it give a
-/// point away, and one lucky or unlucky turn does not swing it all the way.</item>
+/// point away, and one lucky or unlucky turn does not swing it all the way. In a minigame the children have not yet
+/// seen it play there is nothing to see change: there it goes straight to its target.</item>
 /// </list>
 /// Before the children have played, it plays like a child of the middle level.
 /// </summary>
@@ -26,14 +28,13 @@ public sealed class ForcaAdaptativa
     public const float Inicial = 0.5f;
 
     /// <summary>The most the strength in one minigame moves after one turn of the children.</summary>
-    public const float PassoMaximo = 0.3f;
-
-    /// <summary>How much of each new reading the general estimate takes.</summary>
-    const float PesoLeitura = 0.5f;
+    public const float PassoMaximo = 0.6f;
 
     readonly float[] forca;
     readonly float[] leitura;   // the children's strength read from their latest turn in that minigame; NaN: none yet
     float geral = Inicial;
+    float somaLeituras, somaPesos;
+    readonly bool[] visto;   // the children have seen the computer play that minigame
 
     public ForcaAdaptativa()
     {
@@ -41,6 +42,7 @@ public sealed class ForcaAdaptativa
         foreach (Enuns.MiniGame m in Enum.GetValues<Enuns.MiniGame>()) n = Math.Max(n, (int)m + 1);
         forca = new float[n];
         leitura = new float[n];
+        visto = new bool[n];
         Array.Fill(forca, Inicial);
         Array.Fill(leitura, float.NaN);
     }
@@ -51,52 +53,56 @@ public sealed class ForcaAdaptativa
     /// <summary>How strongly the children seem to play overall.</summary>
     public float Geral => geral;
 
+    /// <summary>The computer begins a turn of <paramref name="minigame"/>: from now on the children can see its
+    /// strength there change.</summary>
+    public void TurnoDoComputador(Enuns.MiniGame minigame) => visto[(int)minigame] = true;
+
     /// <summary>The children scored <paramref name="pontos"/> in a turn of <paramref name="minigame"/>, whose points by
     /// strength are <paramref name="curva"/>: the computer's strength follows (see the rule above).</summary>
     public void TurnoDasCriancas(Enuns.MiniGame minigame, int pontos, IReadOnlyList<float> curva)
     {
         float lida = ForcaPara(curva, pontos);
         leitura[(int)minigame] = lida;
-        geral += (lida - geral) * PesoLeitura;
+        float peso = Peso(curva);
+        somaLeituras += lida * peso;
+        somaPesos += peso;
+        if (somaPesos > 0f) geral = somaLeituras / somaPesos;
         for (int i = 0; i < forca.Length; i++)
         {
             float alvo = float.IsNaN(leitura[i]) ? geral : leitura[i];
-            forca[i] = Math.Clamp(forca[i] + Math.Clamp(alvo - forca[i], -PassoMaximo, PassoMaximo),
-                Habilidade.ForcaMinima, Habilidade.ForcaMaxima);
+            float passo = visto[i] ? Math.Clamp(alvo - forca[i], -PassoMaximo, PassoMaximo) : alvo - forca[i];
+            forca[i] = Math.Clamp(forca[i] + passo, Habilidade.ForcaMinima, Habilidade.ForcaMaxima);
         }
     }
 
-    /// <summary>The strength whose expected points on <paramref name="curva"/> (evenly spaced from strength 0 to 1)
-    /// are <paramref name="pontos"/>: the line between the two measured points around it, continued past the ends
-    /// with the end pieces' slope, within the computer's range. A curve that dips somewhere (measuring has noise) is
-    /// read as never falling.</summary>
+    /// <summary>How much a reading on <paramref name="curva"/> tells: the rise of its points from the weakest to the
+    /// strongest play, as a share of its points in the middle.</summary>
+    public static float Peso(IReadOnlyList<float> curva)
+    {
+        float meio = curva[curva.Count / 2];
+        return meio <= 0f ? 0f : MathF.Max(0f, curva[^1] - curva[0]) / meio;
+    }
+
+    /// <summary>The strength whose expected points on <paramref name="curva"/> (measured at strengths evenly spaced
+    /// over the computer's whole range, <see cref="Habilidade.ForcaMinima"/> to <see cref="Habilidade.ForcaMaxima"/>)
+    /// are <paramref name="pontos"/>: the line between the two measured points around it; past an end, that end. A
+    /// curve that dips somewhere (measuring has noise) is read as never falling.</summary>
     public static float ForcaPara(IReadOnlyList<float> curva, float pontos)
     {
         int n = curva.Count;
-        float passo = 1f / (n - 1);
-        float f;
-        if (pontos <= curva[0])
-            f = Prolonga(0f, curva[0], MathF.Max(curva[1], curva[0]) - curva[0], pontos, passo);
-        else
+        float passo = (Habilidade.ForcaMaxima - Habilidade.ForcaMinima) / (n - 1);
+        if (pontos <= curva[0]) return Habilidade.ForcaMinima;
+        float anterior = curva[0];
+        for (int i = 1; i < n; i++)
         {
-            float anterior = curva[0];
-            f = float.NaN;
-            for (int i = 1; i < n && float.IsNaN(f); i++)
-            {
-                float atual = MathF.Max(curva[i], anterior);
-                if (pontos <= atual) f = (i - 1 + (pontos - anterior) / (atual - anterior)) * passo;
-                else if (i == n - 1) f = Prolonga(1f, atual, atual - anterior, pontos, passo);
-                anterior = atual;
-            }
+            float atual = MathF.Max(curva[i], anterior);
+            if (pontos <= atual) return Habilidade.ForcaMinima + (i - 1 + (pontos - anterior) / (atual - anterior)) * passo;
+            anterior = atual;
         }
-        return Math.Clamp(f, Habilidade.ForcaMinima, Habilidade.ForcaMaxima);
+        return Habilidade.ForcaMaxima;
     }
 
-    // Past an end of the curve, along its end piece (a flat end piece: straight to the range's end).
-    static float Prolonga(float ponta, float valor, float subida, float pontos, float passo)
-    {
-        if (pontos == valor) return ponta;
-        if (subida <= 0f) return pontos < valor ? Habilidade.ForcaMinima : Habilidade.ForcaMaxima;
-        return ponta + (pontos - valor) / subida * passo;
-    }
+    /// <summary>The strengths a curve of <paramref name="pontos"/> points is measured at.</summary>
+    public static float ForcaDoPonto(int ponto, int pontos) =>
+        Habilidade.ForcaMinima + ponto * (Habilidade.ForcaMaxima - Habilidade.ForcaMinima) / (pontos - 1);
 }

@@ -28,12 +28,14 @@ public sealed class Habilidade
 
     /// <summary>A person's limits, whatever the strength: no reaction quicker than a quick adult's, no aim that never
     /// goes off, no attention that never wanders; and at the weak end still someone playing, not standing still.</summary>
-    public const float ReacaoMinima = 0.22f, ReacaoMaxima = 0.70f;
-    public const double ErroMinimo = 0.04, ErroMaximo = 0.35;
-    public const double HesitacaoMinima = 0.03, HesitacaoMaxima = 0.25;
+    public const float ReacaoMinima = 0.20f, ReacaoMaxima = 0.90f;
+    public const double ErroMinimo = 0.03, ErroMaximo = 0.50;
+    public const double HesitacaoMinima = 0.02, HesitacaoMaxima = 0.35;
 
-    /// <summary>The strengths the computer may take: a little past the first and the third level each way.</summary>
-    public const float ForcaMinima = -0.1f, ForcaMaxima = 1.1f;
+    /// <summary>The strengths the computer may take: past the first level (children of that level also swap their
+    /// players less well than the computer, so it must be able to play a little weaker than they do) and a little
+    /// past the third, to a person's limits.</summary>
+    public const float ForcaMinima = -0.7f, ForcaMaxima = 1.3f;
 
     /// <summary>Levels of children the built-in player can model (for measuring the computer against them).</summary>
     public const int Niveis = 3;

@@ -136,9 +136,9 @@ public class JogadorAutomatico : Behaviour
 
     /// <summary>Every turn this player played, with the points its team made in it.</summary>
     public readonly List<(Enuns.MiniGame minigame, Enuns.Cores time, int pontos)> TurnosJogados = new();
-    /// <summary>Every round this player's side played to its end: its team's points and the other's (the
-    /// demonstration, playing both, keeps none).</summary>
-    public readonly List<(Enuns.MiniGame minigame, int proprios, int outros)> RodadasJogadas = new();
+    /// <summary>Every round this player's side played to its end: its team's points and the other's, and whether its
+    /// team played first (the demonstration, playing both, keeps none).</summary>
+    public readonly List<(Enuns.MiniGame minigame, int proprios, int outros, bool primeiro)> RodadasJogadas = new();
 
     public override void Awake()
     {
@@ -192,13 +192,17 @@ public class JogadorAutomatico : Behaviour
     /// <summary>The skill this player brings to its turn of <paramref name="minigame"/>, or null for the strategy's
     /// own: the demonstration plays each minigame as its strategy does; the stand-in as a child of its level; the
     /// computer, against children, as strongly as they play (with both teams its own, there is no one to match).</summary>
-    public Habilidade HabilidadePara(Enuns.MiniGame minigame) => papel switch
+    public Habilidade HabilidadePara(Enuns.MiniGame minigame)
     {
-        _ when forcaFixa is { } f && papel != Papel.DEMONSTRACAO => Habilidade.DaForca(f),
-        Papel.CRIANCA => Habilidade.Crianca(nivel),
-        Papel.COMPUTADOR when ControleTimes.ContraComputador => Habilidade.DaForca(Forca.Para(minigame)),
-        _ => null,
-    };
+        if (papel == Papel.COMPUTADOR) Forca.TurnoDoComputador(minigame);
+        return papel switch
+        {
+            _ when forcaFixa is { } f && papel != Papel.DEMONSTRACAO => Habilidade.DaForca(f),
+            Papel.CRIANCA => Habilidade.Crianca(nivel),
+            Papel.COMPUTADOR when ControleTimes.ContraComputador => Habilidade.DaForca(Forca.Para(minigame)),
+            _ => null,
+        };
+    }
 
     /// <summary>The children played a turn of <paramref name="minigame"/> to its end with <paramref name="pontos"/>
     /// points: the computer sets its strength against them.</summary>

@@ -48,11 +48,13 @@ internal sealed class JogadorMinigame : JogadorTela
         var torneio = gm.Torneio;
         int rodada = torneio?.ContRodadas ?? 0;
         int turnosAqui = 0;
+        Enuns.Cores? abriu = null;
         while (EstaAqui())
         {
             var overlay = Maos.Acha("CanvasMinigame/Inicio", true);
             var mgm = Instancias.MiniGameManager;
             if (mgm == null || overlay == null || !overlay.activeInHierarchy) { yield return null; continue; }
+            abriu ??= mgm.TimeJogando?.enumCor;
             if (mgm.TimeJogando != null && !jogador.JogaTurnoDe(mgm.TimeJogando.enumCor))
             {
                 yield return Observa(mgm, mgm.TimeJogando, minigame);
@@ -88,7 +90,7 @@ internal sealed class JogadorMinigame : JogadorTela
             jogador.TurnosJogados.Add((minigame, time.enumCor, feitos));
             if (feitos > 0) jogador.TurnosComPontos++;
         }
-        GuardaRodada(minigame, gm);
+        GuardaRodada(minigame, gm, abriu);
     }
 
     IEnumerator JogaTurno(Enuns.MiniGame minigame)
@@ -131,14 +133,15 @@ internal sealed class JogadorMinigame : JogadorTela
         return (banner != null && banner.gameObject.activeInHierarchy) || (resultado != null && resultado.activeInHierarchy);
     }
 
-    /// <summary>The round's points, this player's side first, once the minigame screen has been left.</summary>
-    void GuardaRodada(Enuns.MiniGame minigame, GameManager gm)
+    /// <summary>The round's points, this player's side first, and whether its side played first, once the minigame
+    /// screen has been left.</summary>
+    void GuardaRodada(Enuns.MiniGame minigame, GameManager gm, Enuns.Cores? abriu)
     {
         bool azul = jogador.JogaTurnoDe(Enuns.Cores.AZUL), vermelho = jogador.JogaTurnoDe(Enuns.Cores.VERMELHO);
         if (azul == vermelho || gm?.TimeAzul == null || gm.TimeVermelho == null) return;
         var proprio = azul ? gm.TimeAzul : gm.TimeVermelho;
         var outro = azul ? gm.TimeVermelho : gm.TimeAzul;
-        jogador.RodadasJogadas.Add((minigame, proprio.Pontos, outro.Pontos));
+        jogador.RodadasJogadas.Add((minigame, proprio.Pontos, outro.Pontos, abriu == proprio.enumCor));
     }
 
     /// <summary>The back button, then yes: the team playing gives the round up.</summary>

@@ -56,8 +56,28 @@ public sealed class TurnoAutomatico
         }
     }
 
-    /// <summary>The player on the field is tired.</summary>
-    public bool CansadoEmCampo => TimeJogando?.PersonagemAtual is { IsCansado: true };
+    /// <summary>The player on the field is tired (for a good player: tired enough to be slowed down, since every
+    /// swap costs a moment of play).</summary>
+    public bool CansadoEmCampo => TimeJogando?.PersonagemAtual is { IsCansado: true } p && (!trocaBoa || p.velocidade <= VelocidadeTroca);
+
+    /// <summary>How slow a tired player gets before a good player brings in a rested one.</summary>
+    const float VelocidadeTroca = 0.65f;
+
+    /// <summary>The player on the field is tired and a rested team mate waits on the bench.</summary>
+    public bool PodeTrocar => CansadoEmCampo && BancoDescansado() != null;
+
+    // The first seat whose player is rested and not being swapped in already.
+    Banco BancoDescansado()
+    {
+        var bm = Instancias.BancoManager;
+        var atual = TimeJogando?.PersonagemAtual;
+        if (bm == null || Instancias.TrocaJogador == null || atual == null) return null;
+        foreach (var b in bm.bancos)
+            if (b != null && b.gameObject.activeInHierarchy && b.personagem != null && b.personagem != atual
+                && !b.personagem.IsCansado && !b.isAnimando)
+                return b;
+        return null;
+    }
 
     /// <summary>Whether it is time to look at the bench again (at most every few seconds).</summary>
     public bool HoraDeTrocar()
@@ -71,18 +91,8 @@ public sealed class TurnoAutomatico
     /// time for a good player.</summary>
     public IEnumerator TalvezTroca()
     {
-        var atual = TimeJogando.PersonagemAtual;
-        if (atual == null || !atual.IsCansado || Maos.Sorte.NextDouble() > (trocaBoa ? ChanceTrocaBoa : ChanceTroca)) yield break;
-        var bm = Instancias.BancoManager;
-        if (bm == null || Instancias.TrocaJogador == null) yield break;
-        Banco banco = null;
-        foreach (var b in bm.bancos)
-            if (b != null && b.gameObject.activeInHierarchy && b.personagem != null && b.personagem != atual
-                && !b.personagem.IsCansado && !b.isAnimando)
-            {
-                banco = b;
-                break;
-            }
+        if (!CansadoEmCampo || Maos.Sorte.NextDouble() > (trocaBoa ? ChanceTrocaBoa : ChanceTroca)) yield break;
+        var banco = BancoDescansado();
         if (banco == null) yield break;
         yield return Maos.Pausa(0.2f, 0.4f);
         yield return Maos.Toca(banco.gameObject);

@@ -24,7 +24,7 @@ public sealed class EstrategiaCorda : EstrategiaMinigame
     public EstrategiaCorda() : base(new Habilidade { reacao = 0.1f, reacaoVariacao = 0.06f, erroMira = 0.05, hesitacao = 0.1 }) { }
 
     // Measured with the benchmark's --versus --calibrate.
-    static readonly float[] Curva = { 6.9f, 11.2f, 15.0f, 17.5f, 19.2f };
+    static readonly float[] Curva = { 5.6f, 8.0f, 10.6f, 12.2f, 13.6f, 15.1f };
     public override IReadOnlyList<float> PontosPorForca => Curva;
 
     /// <summary>Seconds before the sweep fires to press, at the avatar's <paramref name="velocidade"/>.</summary>

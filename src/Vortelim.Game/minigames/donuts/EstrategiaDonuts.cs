@@ -5,7 +5,7 @@ namespace Vortelim.Game;
 /// <summary>
 /// The built-in player in DONUTS RACE: it changes lanes (the up and down buttons) towards the nearest donut coming,
 /// and may swap a tired player while the ship is in the right lane. Its skill here: <see cref="Habilidade.reacao"/>
-/// is how long it takes to go for a donut once it is the nearest, <see cref="Habilidade.erroMira"/> the chance that a
+/// is how long a donut must have been in sight before it goes for it, <see cref="Habilidade.erroMira"/> the chance that a
 /// lane change goes one lane too far (and has to come back), <see cref="Habilidade.hesitacao"/> the chance of letting a
 /// donut go by. Between two presses its hand always takes a moment.
 /// </summary>
@@ -20,7 +20,7 @@ public sealed class EstrategiaDonuts : EstrategiaMinigame
     public EstrategiaDonuts() : base(new Habilidade()) { }
 
     // Measured with the benchmark's --versus --calibrate.
-    static readonly float[] Curva = { 40f, 55f, 68f, 76f, 82f };
+    static readonly float[] Curva = { 123.2f, 129.5f, 137.2f, 145.4f, 150.2f, 152.0f };
     public override IReadOnlyList<float> PontosPorForca => Curva;
 
     public override IEnumerator JogaTurno(TurnoAutomatico turno)
@@ -29,6 +29,8 @@ public sealed class EstrategiaDonuts : EstrategiaMinigame
         var linhas = CenaDonuts.AlturasLinhas;
         Transform visto = null;
         bool deixa = false;
+        // When each donut in sight can first be acted on: the player goes for what it saw a reaction time ago.
+        var vistos = new Dictionary<Transform, float>();
         while (turno.Segue)
         {
             var nave = Object.FindObjectOfType<NaveController>();
@@ -40,15 +42,19 @@ public sealed class EstrategiaDonuts : EstrategiaMinigame
             for (int i = 0; i < f.childCount; i++)
             {
                 var d = f.GetChild(i);
-                if (d.gameObject.activeSelf && d.position.X > naveX - AtrasDaNave && (alvo == null || d.position.X < alvo.position.X)) alvo = d;
+                if (!d.gameObject.activeSelf || d.position.X <= naveX - AtrasDaNave) continue;
+                if (habilidade.reacao > 0)
+                {
+                    if (!vistos.TryGetValue(d, out var pode)) vistos[d] = pode = Time.time + Reacao(turno);
+                    if (Time.time < pode) continue;
+                }
+                if (alvo == null || d.position.X < alvo.position.X) alvo = d;
             }
             if (alvo != visto)
             {
-                // A new donut is the nearest: the player takes it in, and may let it go.
+                // Another donut is the nearest: the player may let it go by.
                 visto = alvo;
                 deixa = alvo != null && Hesita(turno);
-                if (alvo != null && habilidade.reacao > 0) yield return Reage(turno);
-                continue;
             }
             int linha = alvo == null || deixa ? -1 : Linha(linhas, alvo.position.Y);
             if (linha >= 0 && linha != nave.Indice)

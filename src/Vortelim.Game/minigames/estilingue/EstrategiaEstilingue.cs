@@ -6,8 +6,8 @@ namespace Vortelim.Game;
 /// The built-in player in CAÇA ROBÔ: it holds the pointer down on the play area (the slingshot shoots while it is
 /// held) and moves it round the launcher to aim at the nearest robot, a little ahead of it, a step at a time as a
 /// finger does; now and then, if the player on the field is tired, it lets go for a moment to swap (a good player as
-/// soon as it can). Its skill here: <see cref="Habilidade.reacao"/> is how long it keeps its old aim when another
-/// robot becomes the nearest, <see cref="Habilidade.erroMira"/> how far off its aim goes (at 1, a quarter turn
+/// soon as it can). Its skill here: <see cref="Habilidade.reacao"/> is how long a robot must have been in sight before
+/// the hand follows it, <see cref="Habilidade.erroMira"/> how far off its aim goes (at 1, a quarter turn
 /// either way), <see cref="Habilidade.hesitacao"/> the chance of letting a robot go by.
 /// </summary>
 public sealed class EstrategiaEstilingue : EstrategiaMinigame
@@ -25,7 +25,7 @@ public sealed class EstrategiaEstilingue : EstrategiaMinigame
     public EstrategiaEstilingue() : base(new Habilidade()) { }
 
     // Measured with the benchmark's --versus --calibrate.
-    static readonly float[] Curva = { 30f, 38f, 45f, 50f, 54f };
+    static readonly float[] Curva = { 8.9f, 9.6f, 9.6f, 12.2f, 15.5f, 17.2f };
     public override IReadOnlyList<float> PontosPorForca => Curva;
 
     public override IEnumerator JogaTurno(TurnoAutomatico turno)
@@ -48,8 +48,10 @@ public sealed class EstrategiaEstilingue : EstrategiaMinigame
         yield return null;
         float soltaEm = turno.trocaBoa ? 0f : Time.time + 8f + (float)sorte.NextDouble() * 6f;
         Transform visto = null;
-        float segueEm = 0f, erro = 0f;
+        float erro = 0f;
         bool deixa = false;
+        // When each robot in sight can first be aimed at: the hand follows what the eye saw a reaction time ago.
+        var vistos = new Dictionary<Transform, float>();
         while (turno.Segue)
         {
             var origem = lancador.position;
@@ -58,24 +60,30 @@ public sealed class EstrategiaEstilingue : EstrategiaMinigame
             {
                 var r = fabrica.GetChild(i);
                 if (!r.gameObject.activeSelf) continue;
-                if (r.position.X < 10.5f && r.position.X > origem.X + 2f && (alvo == null || r.position.X < alvo.position.X)) alvo = r;
+                if (r.position.X >= 10.5f || r.position.X <= origem.X + 2f) continue;
+                if (habilidade.reacao > 0)
+                {
+                    if (!vistos.TryGetValue(r, out var pode)) vistos[r] = pode = Time.time + Reacao(turno);
+                    if (Time.time < pode) continue;
+                }
+                if (alvo == null || r.position.X < alvo.position.X) alvo = r;
             }
             if (alvo != visto)
             {
-                // Another robot is the nearest: the eye needs a moment, the aim goes a little off, or it is let go.
+                // Another robot is the nearest: the aim goes a little off, or it is let go by.
                 visto = alvo;
-                segueEm = habilidade.reacao > 0 ? Time.time + Reacao(turno) : 0f;
                 erro = Desvio(turno) * ErroGraus;
                 deixa = alvo != null && Hesita(turno);
             }
-            if (alvo != null && !deixa && Time.time >= segueEm)
+            if (alvo != null && !deixa)
             {
                 var d = alvo.position + Adiante - origem;
                 var destino = EmVolta(MathF.Atan2(d.Y, d.X) * 180f / MathF.PI + erro);
                 maos.Move(Vector2.Lerp(maos.Ponteiro, destino, PassoMira));
             }
-            bool hora = turno.trocaBoa ? turno.HoraDeTrocar() : Time.time > soltaEm;
-            if (hora && turno.CansadoEmCampo)
+            // A good player lets go only when there is someone rested to bring in.
+            bool hora = turno.trocaBoa ? turno.PodeTrocar && turno.HoraDeTrocar() : Time.time > soltaEm && turno.CansadoEmCampo;
+            if (hora)
             {
                 // A moment off the launcher to bring in a rested player.
                 maos.Solta();
