@@ -140,4 +140,31 @@ public class ComputadorTests
         h.RunFrames(2);
         Assert.True(JogadaContada(time), "the children's jump did not count");
     }
+
+    [Fact]
+    public void With_both_teams_given_to_the_computer_it_plays_team_selection_and_the_spin_itself_until_a_child_takes_a_team_back()
+    {
+        using (var w = new GameWorld(firstScene: Cenas.MenuSelecao))
+        {
+            w.Start();
+            ControleTimes.Define(Enuns.Cores.AZUL, true);
+            ControleTimes.Define(Enuns.Cores.VERMELHO, true);
+            JogadorAutomatico.InstalaComputador(w.Runtime);
+            w.Host.RunUntil(() => TelaAtual.telaAtual == Enuns.Tela.MINIGAME, 30, "the computer's spin on team selection");
+        }
+        using (var w = new GameWorld(firstScene: Cenas.MenuSelecao))
+        {
+            w.Start();
+            ControleTimes.Define(Enuns.Cores.AZUL, true);
+            ControleTimes.Define(Enuns.Cores.VERMELHO, true);
+            JogadorAutomatico.InstalaComputador(w.Runtime);
+            w.Host.RunSeconds(0.5f);
+            // A child presses the blue switch before the computer has spun: the wheel is left to the children.
+            w.Host.Tap(w.Host.Get("Vagas/ControleAZUL"));
+            w.Host.RunSeconds(12f);
+            Assert.False(ControleTimes.EhComputador(Enuns.Cores.AZUL));
+            Assert.Equal(Enuns.Tela.MENU_SELECAO, TelaAtual.telaAtual);
+            Assert.True(Instancias.Roleta.RoletaLiberada, "the computer spun the wheel for the children");
+        }
+    }
 }
