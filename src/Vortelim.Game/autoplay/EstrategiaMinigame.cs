@@ -43,6 +43,16 @@ public abstract class EstrategiaMinigame
     protected float Desvio(TurnoAutomatico turno) =>
         habilidade.erroMira <= 0 ? 0f : (float)((turno.Maos.Sorte.NextDouble() * 2 - 1) * habilidade.erroMira);
 
+    /// <summary>Whether <paramref name="coisa"/> has been in sight for a reaction time (drawn for each thing when it
+    /// first comes into sight, kept in <paramref name="vistos"/>): the player goes for what it saw a moment ago, as a
+    /// person does. A skill without a reaction time sees at once and draws nothing.</summary>
+    protected bool Percebe(Dictionary<Transform, float> vistos, Transform coisa, TurnoAutomatico turno)
+    {
+        if (habilidade.reacao <= 0) return true;
+        if (!vistos.TryGetValue(coisa, out var pode)) vistos[coisa] = pode = Time.time + Reacao(turno);
+        return Time.time >= pode;
+    }
+
     // A skill that never lets a moment pass draws nothing, so a game played without it replays the same.
     static bool Sorteia(TurnoAutomatico turno, double chance) => chance > 0 && turno.Maos.Sorte.NextDouble() < chance;
 }

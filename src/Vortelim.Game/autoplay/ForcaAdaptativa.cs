@@ -16,7 +16,8 @@ namespace Vortelim.Game;
 /// mean of all the readings so far, each weighed by how much strength changes that minigame's score (a minigame
 /// whose score hardly depends on skill says little about the players).</item>
 /// <item>Move the computer's strength in every minigame towards its target (the children's own reading there, else
-/// the general estimate) by at most <see cref="PassoMaximo"/>, so it changes gradually: a child never sees it give a
+/// the general estimate, in both cases a hair below, <see cref="Cortesia"/>, so that a close round goes the children's
+/// way a little more often than the computer's) by at most <see cref="PassoMaximo"/>, so it changes gradually: a child never sees it give a
 /// point away, and one lucky or unlucky turn does not swing it all the way. In a minigame the children have not yet
 /// seen it play there is nothing to see change: there it goes straight to its target.</item>
 /// </list>
@@ -26,6 +27,9 @@ public sealed class ForcaAdaptativa
 {
     /// <summary>The strength before any turn of the children has been seen: a child of the middle level.</summary>
     public const float Inicial = 0.5f;
+
+    /// <summary>How far below the children's reading the computer aims.</summary>
+    public const float Cortesia = 0.025f;
 
     /// <summary>The most the strength in one minigame moves after one turn of the children.</summary>
     public const float PassoMaximo = 0.6f;
@@ -69,7 +73,7 @@ public sealed class ForcaAdaptativa
         if (somaPesos > 0f) geral = somaLeituras / somaPesos;
         for (int i = 0; i < forca.Length; i++)
         {
-            float alvo = float.IsNaN(leitura[i]) ? geral : leitura[i];
+            float alvo = (float.IsNaN(leitura[i]) ? geral : leitura[i]) - Cortesia;
             float passo = visto[i] ? Math.Clamp(alvo - forca[i], -PassoMaximo, PassoMaximo) : alvo - forca[i];
             forca[i] = Math.Clamp(forca[i] + passo, Habilidade.ForcaMinima, Habilidade.ForcaMaxima);
         }

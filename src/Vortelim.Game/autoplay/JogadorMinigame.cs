@@ -98,6 +98,7 @@ internal sealed class JogadorMinigame : JogadorTela
         jogador.Estado = "turno " + minigame;
         var estrategia = Estrategia(minigame);
         if (estrategia != null && jogador.HabilidadePara(minigame) is { } h) estrategia.habilidade = h;
+        turno.hesitacao = estrategia?.habilidade.hesitacao ?? 0;
         while (true)
         {
             if (estrategia != null) yield return estrategia.JogaTurno(turno);

@@ -11,8 +11,15 @@ public sealed class TurnoAutomatico
 {
     /// <summary>Game seconds between two looks at the bench, and the chance of bringing in a rested player when the
     /// one on the field is tired: a child now and then, a good player (<see cref="trocaBoa"/>) every time it can.</summary>
-    const float IntervaloTroca = 3f, IntervaloTrocaBoa = 1f;
-    const double ChanceTroca = 0.5, ChanceTrocaBoa = 1.0;
+    const float IntervaloTroca = 3f;
+    const double ChanceTroca = 0.5;
+    /// <summary>A good player brings a rested player in once the tired one has slowed down to this (every swap costs
+    /// a moment of play, which a player only just tired would win back too slowly), looking at the bench this often.
+    /// A less attentive one (its <see cref="hesitacao"/>) notices later: it waits for a slower player, looks less
+    /// often and lets a look pass now and then, down to a child's habits at the computer's weakest.</summary>
+    const float VelocidadeTrocaBoa = 0.65f, IntervaloTrocaBoa = 1f;
+    const float AtrasoPorHesitacao = 30f;
+    const double DistracaoPorHesitacao = 1.5;
 
     float proximaTroca;
     MiniGameManager mgm;
@@ -21,8 +28,13 @@ public sealed class TurnoAutomatico
 
     public Maos Maos { get; }
 
-    /// <summary>Swaps a tired player as soon as a rested one sits on the bench, as a good player does.</summary>
+    /// <summary>Swaps a tired player, once slowed down, whenever a rested one sits on the bench, as a good player does.</summary>
     public bool trocaBoa;
+
+    /// <summary>How attentive the good player is to the bench: its chance of letting a moment pass (the turn's skill).</summary>
+    public double hesitacao;
+
+    float VelocidadeTroca => Math.Max(JogadorTime.LIMITE_PENAL, VelocidadeTrocaBoa - (float)hesitacao);
 
     /// <summary>The team whose turn this is.</summary>
     public TimeJogadores TimeJogando { get; private set; }
@@ -56,12 +68,8 @@ public sealed class TurnoAutomatico
         }
     }
 
-    /// <summary>The player on the field is tired (for a good player: tired enough to be slowed down, since every
-    /// swap costs a moment of play).</summary>
+    /// <summary>The player on the field is tired (for a good player: tired enough to be slowed down).</summary>
     public bool CansadoEmCampo => TimeJogando?.PersonagemAtual is { IsCansado: true } p && (!trocaBoa || p.velocidade <= VelocidadeTroca);
-
-    /// <summary>How slow a tired player gets before a good player brings in a rested one.</summary>
-    const float VelocidadeTroca = 0.65f;
 
     /// <summary>The player on the field is tired and a rested team mate waits on the bench.</summary>
     public bool PodeTrocar => CansadoEmCampo && BancoDescansado() != null;
@@ -83,7 +91,7 @@ public sealed class TurnoAutomatico
     public bool HoraDeTrocar()
     {
         if (Time.time < proximaTroca) return false;
-        proximaTroca = Time.time + (trocaBoa ? IntervaloTrocaBoa : IntervaloTroca);
+        proximaTroca = Time.time + (trocaBoa ? IntervaloTrocaBoa + (float)hesitacao * AtrasoPorHesitacao : IntervaloTroca);
         return true;
     }
 
@@ -91,7 +99,7 @@ public sealed class TurnoAutomatico
     /// time for a good player.</summary>
     public IEnumerator TalvezTroca()
     {
-        if (!CansadoEmCampo || Maos.Sorte.NextDouble() > (trocaBoa ? ChanceTrocaBoa : ChanceTroca)) yield break;
+        if (!CansadoEmCampo || Maos.Sorte.NextDouble() > (trocaBoa ? 1.0 - hesitacao * DistracaoPorHesitacao : ChanceTroca)) yield break;
         var banco = BancoDescansado();
         if (banco == null) yield break;
         yield return Maos.Pausa(0.2f, 0.4f);

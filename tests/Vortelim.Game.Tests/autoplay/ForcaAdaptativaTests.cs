@@ -42,9 +42,9 @@ public class ForcaAdaptativaTests
         var m = Enuns.MiniGame.BEXIGA;
         Assert.Equal(ForcaAdaptativa.Inicial, f.Para(m));
 
-        // Strong children, and nobody has seen the computer play yet: it plays just as strongly.
+        // Strong children, and nobody has seen the computer play yet: it plays just as strongly (a hair below).
         f.TurnoDasCriancas(m, 50, Reta);
-        Assert.Equal(Habilidade.ForcaMaxima, f.Para(m), 3);
+        Assert.Equal(Habilidade.ForcaMaxima - ForcaAdaptativa.Cortesia, f.Para(m), 3);
 
         // From now on a weak turn of the children brings it down a step at a time, never past their level.
         f.TurnoDoComputador(m);
@@ -59,8 +59,8 @@ public class ForcaAdaptativaTests
             Assert.True(passos[i] <= passos[i - 1], $"turn {i}: it moved away from the children's score");
             Assert.True(passos[i - 1] - passos[i] <= ForcaAdaptativa.PassoMaximo + 1e-4f, $"turn {i}: a step of {passos[i - 1] - passos[i]}");
         }
-        Assert.Equal(-0.3f, passos[^1], 3);
-        Assert.True(passos[1] > -0.3f, "it fell all the way in one turn");
+        Assert.Equal(-0.3f - ForcaAdaptativa.Cortesia, passos[^1], 3);
+        Assert.True(passos[1] > passos[^1], "it fell all the way in one turn");
     }
 
     [Fact]
@@ -71,8 +71,8 @@ public class ForcaAdaptativaTests
         f.TurnoDasCriancas(Enuns.MiniGame.DONUTS, 0, plana);
         f.TurnoDasCriancas(Enuns.MiniGame.CORDA, 40, Reta);
         Assert.True(Math.Abs(f.Geral - 0.9f) < 0.05f, $"the flat minigame weighed too much: {f.Geral}");
-        Assert.Equal(f.Geral, f.Para(Enuns.MiniGame.BASQUETE), 3);
-        Assert.Equal(0.9f, f.Para(Enuns.MiniGame.CORDA), 3);
+        Assert.Equal(f.Geral - ForcaAdaptativa.Cortesia, f.Para(Enuns.MiniGame.BASQUETE), 3);
+        Assert.Equal(0.9f - ForcaAdaptativa.Cortesia, f.Para(Enuns.MiniGame.CORDA), 3);
     }
 
     [Fact]

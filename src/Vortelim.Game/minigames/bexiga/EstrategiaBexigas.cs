@@ -24,7 +24,7 @@ public sealed class EstrategiaBexigas : EstrategiaMinigame
     public EstrategiaBexigas() : base(new Habilidade { hesitacao = 0.1 }) { }
 
     // Measured with the benchmark's --versus --calibrate.
-    static readonly float[] Curva = { 0.5f, 5.3f, 21.2f, 39.4f, 42.2f, 43.9f };
+    static readonly float[] Curva = { 0.5f, 5.3f, 20.2f, 40.1f, 42.3f, 44.3f };
     public override IReadOnlyList<float> PontosPorForca => Curva;
 
     /// <summary>What the player made of one balloon when it came into sight: from when it can act on it, how far off

@@ -24,7 +24,7 @@ public sealed class EstrategiaCorda : EstrategiaMinigame
     public EstrategiaCorda() : base(new Habilidade { reacao = 0.1f, reacaoVariacao = 0.06f, erroMira = 0.05, hesitacao = 0.1 }) { }
 
     // Measured with the benchmark's --versus --calibrate.
-    static readonly float[] Curva = { 5.6f, 8.0f, 10.6f, 12.2f, 13.6f, 15.1f };
+    static readonly float[] Curva = { 5.5f, 7.6f, 10.2f, 12.4f, 13.8f, 14.8f };
     public override IReadOnlyList<float> PontosPorForca => Curva;
 
     /// <summary>Seconds before the sweep fires to press, at the avatar's <paramref name="velocidade"/>.</summary>

@@ -20,7 +20,7 @@ public sealed class EstrategiaDonuts : EstrategiaMinigame
     public EstrategiaDonuts() : base(new Habilidade()) { }
 
     // Measured with the benchmark's --versus --calibrate.
-    static readonly float[] Curva = { 123.2f, 129.5f, 137.2f, 145.4f, 150.2f, 152.0f };
+    static readonly float[] Curva = { 115.3f, 126.4f, 134.3f, 142.5f, 148.9f, 152.3f };
     public override IReadOnlyList<float> PontosPorForca => Curva;
 
     public override IEnumerator JogaTurno(TurnoAutomatico turno)
@@ -29,7 +29,6 @@ public sealed class EstrategiaDonuts : EstrategiaMinigame
         var linhas = CenaDonuts.AlturasLinhas;
         Transform visto = null;
         bool deixa = false;
-        // When each donut in sight can first be acted on: the player goes for what it saw a reaction time ago.
         var vistos = new Dictionary<Transform, float>();
         while (turno.Segue)
         {
@@ -43,11 +42,7 @@ public sealed class EstrategiaDonuts : EstrategiaMinigame
             {
                 var d = f.GetChild(i);
                 if (!d.gameObject.activeSelf || d.position.X <= naveX - AtrasDaNave) continue;
-                if (habilidade.reacao > 0)
-                {
-                    if (!vistos.TryGetValue(d, out var pode)) vistos[d] = pode = Time.time + Reacao(turno);
-                    if (Time.time < pode) continue;
-                }
+                if (!Percebe(vistos, d, turno)) continue;
                 if (alvo == null || d.position.X < alvo.position.X) alvo = d;
             }
             if (alvo != visto)

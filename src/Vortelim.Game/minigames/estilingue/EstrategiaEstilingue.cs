@@ -25,7 +25,7 @@ public sealed class EstrategiaEstilingue : EstrategiaMinigame
     public EstrategiaEstilingue() : base(new Habilidade()) { }
 
     // Measured with the benchmark's --versus --calibrate.
-    static readonly float[] Curva = { 8.9f, 9.6f, 9.6f, 12.2f, 15.5f, 17.2f };
+    static readonly float[] Curva = { 27.3f, 32.9f, 41.0f, 48.9f, 53.5f, 53.5f };
     public override IReadOnlyList<float> PontosPorForca => Curva;
 
     public override IEnumerator JogaTurno(TurnoAutomatico turno)
@@ -50,7 +50,6 @@ public sealed class EstrategiaEstilingue : EstrategiaMinigame
         Transform visto = null;
         float erro = 0f;
         bool deixa = false;
-        // When each robot in sight can first be aimed at: the hand follows what the eye saw a reaction time ago.
         var vistos = new Dictionary<Transform, float>();
         while (turno.Segue)
         {
@@ -61,11 +60,7 @@ public sealed class EstrategiaEstilingue : EstrategiaMinigame
                 var r = fabrica.GetChild(i);
                 if (!r.gameObject.activeSelf) continue;
                 if (r.position.X >= 10.5f || r.position.X <= origem.X + 2f) continue;
-                if (habilidade.reacao > 0)
-                {
-                    if (!vistos.TryGetValue(r, out var pode)) vistos[r] = pode = Time.time + Reacao(turno);
-                    if (Time.time < pode) continue;
-                }
+                if (!Percebe(vistos, r, turno)) continue;
                 if (alvo == null || r.position.X < alvo.position.X) alvo = r;
             }
             if (alvo != visto)
@@ -85,11 +80,14 @@ public sealed class EstrategiaEstilingue : EstrategiaMinigame
             bool hora = turno.trocaBoa ? turno.PodeTrocar && turno.HoraDeTrocar() : Time.time > soltaEm && turno.CansadoEmCampo;
             if (hora)
             {
-                // A moment off the launcher to bring in a rested player.
+                // A moment off the launcher to bring in a rested player, then the finger goes back where it aimed
+                // (pressed on the bench seat instead, it would hold the bench, and the slingshot would stand still).
+                var aqui = maos.Ponteiro;
                 maos.Solta();
                 yield return turno.TalvezTroca();
                 if (!turno.Segue) break;
-                maos.Aperta(maos.Ponteiro);
+                maos.Move(aqui);
+                maos.Aperta(aqui);
                 if (!turno.trocaBoa) soltaEm = Time.time + 8f + (float)sorte.NextDouble() * 6f;
             }
             yield return null;
