@@ -99,9 +99,20 @@ public sealed class TurnoAutomatico
     /// time for a good player.</summary>
     public IEnumerator TalvezTroca()
     {
-        if (!CansadoEmCampo || Maos.Sorte.NextDouble() > (trocaBoa ? 1.0 - hesitacao * DistracaoPorHesitacao : ChanceTroca)) yield break;
-        var banco = BancoDescansado();
-        if (banco == null) yield break;
+        var banco = QuerTrocar();
+        if (banco != null) yield return Troca(banco);
+    }
+
+    /// <summary>Whether the player swaps now (see <see cref="TalvezTroca"/>): the seat it will tap, or null.</summary>
+    public Banco QuerTrocar()
+    {
+        if (!CansadoEmCampo || Maos.Sorte.NextDouble() > (trocaBoa ? 1.0 - hesitacao * DistracaoPorHesitacao : ChanceTroca)) return null;
+        return BancoDescansado();
+    }
+
+    /// <summary>Taps <paramref name="banco"/>, a moment after deciding, and waits for the swap to be under way.</summary>
+    public IEnumerator Troca(Banco banco)
+    {
         yield return Maos.Pausa(0.2f, 0.4f);
         yield return Maos.Toca(banco.gameObject);
         yield return Maos.Pausa(0.8f, 1.0f);

@@ -25,7 +25,7 @@ public sealed class EstrategiaEstilingue : EstrategiaMinigame
     public EstrategiaEstilingue() : base(new Habilidade()) { }
 
     // Measured with the benchmark's --versus --calibrate.
-    static readonly float[] Curva = { 27.3f, 32.9f, 41.0f, 48.9f, 53.5f, 53.5f };
+    static readonly float[] Curva = { 35.5f, 39.1f, 46.5f, 50.5f, 54.5f, 53.5f };
     public override IReadOnlyList<float> PontosPorForca => Curva;
 
     public override IEnumerator JogaTurno(TurnoAutomatico turno)
@@ -53,6 +53,8 @@ public sealed class EstrategiaEstilingue : EstrategiaMinigame
         var vistos = new Dictionary<Transform, float>();
         while (turno.Segue)
         {
+            // A child's press on the menu lifts the one pointer off the slingshot: the finger goes down again.
+            if (maos.Pressionado && !Input.GetMouseButton(0)) maos.Aperta(maos.Ponteiro);
             var origem = lancador.position;
             Transform alvo = null;
             for (int i = 0; i < fabrica.childCount; i++)
@@ -78,17 +80,20 @@ public sealed class EstrategiaEstilingue : EstrategiaMinigame
             }
             // A good player lets go only when there is someone rested to bring in.
             bool hora = turno.trocaBoa ? turno.PodeTrocar && turno.HoraDeTrocar() : Time.time > soltaEm && turno.CansadoEmCampo;
-            if (hora)
+            var banco = hora ? turno.QuerTrocar() : null;
+            if (!turno.trocaBoa && hora) soltaEm = Time.time + 8f + (float)sorte.NextDouble() * 6f;
+            if (banco != null)
             {
                 // A moment off the launcher to bring in a rested player, then the finger goes back where it aimed
                 // (pressed on the bench seat instead, it would hold the bench, and the slingshot would stand still).
+                // The finger is lifted only for a swap: let go and pressed again in one frame, the slingshot's
+                // stop and start would meet and it would stand still all the same.
                 var aqui = maos.Ponteiro;
                 maos.Solta();
-                yield return turno.TalvezTroca();
+                yield return turno.Troca(banco);
                 if (!turno.Segue) break;
                 maos.Move(aqui);
                 maos.Aperta(aqui);
-                if (!turno.trocaBoa) soltaEm = Time.time + 8f + (float)sorte.NextDouble() * 6f;
             }
             yield return null;
         }
