@@ -13,7 +13,7 @@ public class MarcasToque : Behaviour
     public Image[] aneis = Array.Empty<Image>();
     public Image dedo;
     /// <summary>Seconds a ring takes to grow and fade.</summary>
-    public float duracao = 0.4f;
+    public float duracao = 0.5f;
     public float escalaInicial = 0.45f, escalaFinal = 1.35f;
 
     float[] idades;

@@ -20,10 +20,10 @@ public static class MarcasToquePrefab
         var marcas = go.AddComponent<MarcasToque>();
         marcas.canvas = go.GetComponent<Canvas>();
         var zero = Vector2.Zero;
-        marcas.dedo = Kit.Imagem("Dedo", go.transform, "toque_dedo", zero, zero, new Vector2(56, 56), new Color(1f, 1f, 1f, 0.8f));
+        marcas.dedo = Kit.Imagem("Dedo", go.transform, "toque_dedo", zero, zero, new Vector2(84, 84), new Color(1f, 1f, 1f, 0.8f));
         marcas.aneis = new Image[Aneis];
         for (int i = 0; i < Aneis; i++)
-            marcas.aneis[i] = Kit.Imagem("Anel" + i, go.transform, "toque_anel", zero, zero, new Vector2(110, 110));
+            marcas.aneis[i] = Kit.Imagem("Anel" + i, go.transform, "toque_anel", zero, zero, new Vector2(150, 150));
         return marcas;
     }
 }
