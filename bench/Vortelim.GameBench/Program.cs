@@ -22,6 +22,7 @@ public static class Program
         Log.EchoToConsole = false;
         if (PacoteInstalado.Pedido(args, out int rcPacote)) return rcPacote;
         if (Movimento.Pedido(args, out int rcMovimento)) return rcMovimento;
+        if (args.Contains("--versus") || args.Contains("--versus-worker")) return Versus.Roda(args);
         int soak = 0;
         for (int i = 0; i < args.Length; i++)
             if (args[i] == "--soak" && i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0) soak = n;

@@ -28,6 +28,7 @@ public sealed class CommandLine
     public int? Seed;
     public bool Headless;
     public bool Autoplay;
+    public Enuns.Cores? Computer;
     public bool QuitAfterTournament;
     public int Rounds = new OpcoesJogo().Rodadas;
     public bool Showcase;
@@ -48,6 +49,7 @@ Usage: vortelim [options]
   --seed N                   seed every random draw, so a game can be replayed
   --headless                 run without a window, sound or GPU (with --run-seconds, default 10 s, unless autoplaying)
   --autoplay                 a built-in player plays a whole tournament
+  --computer red|blue        the computer plays that team (with --autoplay the built-in player plays the other)
   --rounds N                 rounds for the built-in player (3, 5, 7 or 9; default 3)
   --quit-after-tournament    quit when the built-in player's tournament is over
   --run-seconds S            with --headless: quit after S seconds of game time (default 10, autoplay 3600)
@@ -115,6 +117,14 @@ Usage: vortelim [options]
                 case "--publisher-url": c.PublisherUrl = c.WebAddress(a, Next()); break;
                 case "--headless": c.Headless = true; break;
                 case "--autoplay": c.Autoplay = true; break;
+                case "--computer":
+                {
+                    var v = Next();
+                    if (v == "red") c.Computer = Enuns.Cores.VERMELHO;
+                    else if (v == "blue") c.Computer = Enuns.Cores.AZUL;
+                    else if (v != null) c.Error ??= $"--computer wants red or blue, got '{v}'";
+                    break;
+                }
                 case "--quit-after-tournament": c.QuitAfterTournament = true; break;
                 case "--showcase": c.Showcase = true; break;
                 case "--version": c.Version = true; break;
@@ -202,6 +212,7 @@ Usage: vortelim [options]
         return new OpcoesJogo
         {
             JogoAutomatico = Autoplay,
+            Computador = Computer,
             Rodadas = Rounds,
             SairAposTorneio = QuitAfterTournament,
             UrlEditora = string.IsNullOrEmpty(url) ? null : url,

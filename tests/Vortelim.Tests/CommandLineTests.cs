@@ -6,13 +6,16 @@ public class CommandLineTests
     public void ParsesEveryOption()
     {
         var c = CommandLine.Parse(new[] { "--fullscreen", "--size", "1920x1080", "--data-dir", "/d", "--pictures-dir", "/p", "--seed", "42",
-            "--headless", "--autoplay", "--rounds", "5", "--quit-after-tournament", "--publisher-url", "https://example.org/" });
+            "--headless", "--autoplay", "--rounds", "5", "--quit-after-tournament", "--publisher-url", "https://example.org/", "--computer", "red" });
         Assert.Null(c.Error);
         Assert.True(c.Fullscreen);
         Assert.Equal((1920, 1080), (c.Width, c.Height));
         Assert.Equal(("/d", "/p", 42, 5), (c.DataDir, c.PicturesDir, c.Seed, c.Rounds));
         Assert.True(c.Headless && c.Autoplay && c.QuitAfterTournament);
         Assert.Equal("https://example.org/", c.ToOpcoesJogo().UrlEditora);
+        Assert.Equal(Vortelim.Game.Enuns.Cores.VERMELHO, c.ToOpcoesJogo().Computador);
+        Assert.Equal(Vortelim.Game.Enuns.Cores.AZUL, CommandLine.Parse(new[] { "--computer", "blue" }).Computer);
+        Assert.Null(CommandLine.Parse(Array.Empty<string>()).ToOpcoesJogo().Computador);
     }
 
     static readonly Func<string, string> NoEnvironment = _ => null;
@@ -45,6 +48,8 @@ public class CommandLineTests
     [InlineData("--run-seconds", "1e30")]
     [InlineData("--run-seconds", "0")]
     [InlineData("--run-seconds", "-5")]
+    [InlineData("--computer", "green")]
+    [InlineData("--computer", null)]
     public void BadOptionsGiveAMessageNotACrash(string opt, string value)
     {
         var args = value == null ? new[] { opt } : new[] { opt, value };

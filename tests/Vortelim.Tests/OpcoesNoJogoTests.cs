@@ -39,7 +39,7 @@ public class OpcoesNoJogoTests
     }
 
     [Fact]
-    public void Without_autoplay_no_built_in_player_is_placed()
+    public void Without_autoplay_no_built_in_player_is_placed_and_the_computer_waits_for_a_team()
     {
         Log.EchoToConsole = false;
         var dir = GameWorld.NewDataDir();
@@ -51,6 +51,36 @@ public class OpcoesNoJogoTests
             host.RunFrames(2);
             Assert.Null(jogo.Jogador);
             Assert.Null(host.Find("JogadorAutomatico"));
+            var computador = host.Get(JogadorAutomatico.NomeComputador).GetComponent<JogadorAutomatico>();
+            Assert.False(computador.JogaTurnoDe(Enuns.Cores.AZUL) || computador.JogaTurnoDe(Enuns.Cores.VERMELHO));
+        }
+        finally { GameWorld.DeleteDir(dir); }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_computer_option_gives_that_team_to_the_computer_for_this_run_without_storing_it(bool autoplay)
+    {
+        Log.EchoToConsole = false;
+        var dir = GameWorld.NewDataDir();
+        var c = CommandLine.Parse(autoplay ? ["--data-dir", dir, "--computer", "red", "--autoplay"] : ["--data-dir", dir, "--computer", "red"]);
+        var jogo = new JogoComJogador(c.ToOpcoesJogo());
+        try
+        {
+            using var host = new HeadlessHost(jogo, c.ToRuntimeOptions());
+            host.RunFrames(2);
+            var computador = host.Get(JogadorAutomatico.NomeComputador).GetComponent<JogadorAutomatico>();
+            Assert.True(computador.JogaTurnoDe(Enuns.Cores.VERMELHO));
+            Assert.False(computador.JogaTurnoDe(Enuns.Cores.AZUL));
+            Assert.False(Settings.HasKey(ControleTimes.ChaveVermelho));
+            // With --autoplay a stand-in for a child of the middle level plays the other team (and the screens).
+            Assert.Equal(autoplay, jogo.Jogador != null);
+            if (autoplay)
+            {
+                Assert.Equal((JogadorAutomatico.Papel.CRIANCA, JogadorAutomatico.NivelMedio), (jogo.Jogador.papel, jogo.Jogador.nivel));
+                Assert.True(jogo.Jogador.JogaTurnoDe(Enuns.Cores.AZUL) && !jogo.Jogador.JogaTurnoDe(Enuns.Cores.VERMELHO));
+            }
         }
         finally { GameWorld.DeleteDir(dir); }
     }

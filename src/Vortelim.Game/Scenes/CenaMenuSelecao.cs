@@ -2,8 +2,9 @@ namespace Vortelim.Game;
 
 /// <summary>
 /// Team selection. The blue team's three slots stand on the left (round badges), the red team's on the right (star
-/// badges), each slot the child of its team's holder in team order; the seven character figures wait in a row along
-/// the bottom; the roulette sits in the middle with the rounds selector under it. The world is laid out for the menu
+/// badges), each slot the child of its team's holder in team order, with the switch between a child's hand and the
+/// computer's robot under them; the seven character figures wait in a row along the bottom; the roulette sits in the
+/// middle with the rounds selector under it. The world is laid out for the menu
 /// camera (<see cref="KitMenus.MeiaAltura"/>).
 /// </summary>
 [RegistraCena(Cenas.MenuSelecao)]
@@ -18,6 +19,8 @@ public sealed class CenaMenuSelecao : ISceneBuilder
     /// <summary>Slot centres of one team, captain first, from the outer edge in.</summary>
     static readonly float[] VagasX = { 8.0f, 5.8f, 3.6f };
     const float VagasY = 1.7f;
+    /// <summary>Height of the hand-or-robot switch, between a team's slots and the figures' row.</summary>
+    const float ControleY = -0.2f;
     /// <summary>Scale of the portraits: 256 px pictures at 1.54 world units.</summary>
     const float EscalaRetrato = 0.6f;
 
@@ -32,6 +35,8 @@ public sealed class CenaMenuSelecao : ISceneBuilder
         var vagas = Kit.Obj("Vagas");
         menu.selecaoAzul = Time(vagas.transform, "TimeAzul", Enuns.Cores.AZUL, -1f);
         menu.selecaoVermelho = Time(vagas.transform, "TimeVermelho", Enuns.Cores.VERMELHO, 1f);
+        Controle(vagas.transform, Enuns.Cores.AZUL, -1f);
+        Controle(vagas.transform, Enuns.Cores.VERMELHO, 1f);
 
         var personagens = Kit.Obj("Personagens");
         for (int i = 0; i < Fila.Length; i++)
@@ -72,6 +77,30 @@ public sealed class CenaMenuSelecao : ISceneBuilder
         marca.color = cores;
         KitMenus.Respira(marca.gameObject, 1.4f, 0.08f);
         return lista;
+    }
+
+    /// <summary>Under the team's middle slot: a dark pill with the child's hand on the left and the robot on the
+    /// right, the team's badge in its colour behind the chosen one; a press anywhere on it switches.</summary>
+    static void Controle(Transform parent, Enuns.Cores cor, float lado)
+    {
+        var go = Kit.Obj("Controle" + cor, parent, new Vector3(lado * VagasX[1], ControleY, 0));
+        var seletor = go.AddComponent<SeletorControle>();
+        seletor.cor = cor;
+        var area = go.AddComponent<BoxCollider2D>();
+        area.isTrigger = true;
+        area.size = new Vector2(3.3f, 1.6f);
+        var fundo = Kit.Figura("Pilula", go.transform, "painel", Vector3.Zero, 1f, order: 3);
+        fundo.transform.localScale = new Vector3(3.3f / 5.12f, 1.6f / 3.2f, 1f);
+        fundo.color = new Color(0.16f, 0.1f, 0.3f, 0.72f);
+        var marca = Kit.Figura("Marca", go.transform, cor == Enuns.Cores.AZUL ? "badge_azul" : "badge_vermelho", new Vector3(-0.8f, 0, 0), 2.5f, order: 4);
+        marca.color = cor == Enuns.Cores.AZUL ? KitMenus.Azul : KitMenus.Vermelho;
+        seletor.marca = marca.transform;
+        seletor.crianca = Kit.Figura("Crianca", go.transform, "controle_crianca", new Vector3(-0.8f, 0, 0), 0.44f, order: 6);
+        seletor.robo = Kit.Figura("Robo", go.transform, "controle_robo", new Vector3(0.8f, 0, 0), 0.44f, order: 6);
+        seletor.som = Kit.Som(go, "btn_boing", 0.8f);
+        seletor.animator = go.AddComponent<Animator>();
+        seletor.animator.updateMode = AnimatorUpdateMode.UnscaledTime;
+        seletor.animator.runtimeAnimatorController = KitMenus.ControladorClique();
     }
 
     static PersonagemMenu Figura(Transform parent, Enuns.Personagem p, Vector3 pos)

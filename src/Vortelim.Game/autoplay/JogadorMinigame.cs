@@ -3,9 +3,10 @@ using System.Collections;
 namespace Vortelim.Game;
 
 /// <summary>
-/// The minigame screen: taps the start overlay at each turn, plays the turn with the drawn minigame's strategy and,
-/// when asked, stands still through the first round or gives it up. Keeps the counts of turns played, scored and
-/// replayed on the player.
+/// The minigame screen: taps the start overlay at each of its own turns, plays the turn with the drawn minigame's
+/// strategy and, when asked, stands still through the first round or gives it up. The other side's turns it watches:
+/// the computer reads the children's score there. Keeps the counts of turns played, scored and replayed, and the
+/// rounds' points, on the player.
 /// </summary>
 internal sealed class JogadorMinigame : JogadorTela
 {
@@ -14,8 +15,13 @@ internal sealed class JogadorMinigame : JogadorTela
 
     readonly Dictionary<Enuns.MiniGame, EstrategiaMinigame> estrategias = new();
     readonly TurnoAutomatico turno;
+    readonly TurnoAutomatico observado;
 
-    public JogadorMinigame(JogadorAutomatico jogador) : base(jogador) { turno = new TurnoAutomatico(jogador.Maos); }
+    public JogadorMinigame(JogadorAutomatico jogador) : base(jogador)
+    {
+        turno = new TurnoAutomatico(jogador.Maos) { trocaBoa = jogador.papel == JogadorAutomatico.Papel.COMPUTADOR };
+        observado = new TurnoAutomatico(jogador.Maos);
+    }
 
     public override bool EstaAqui() => EstaEm(Enuns.Tela.MINIGAME, Cenas.TelaMinigame);
 
@@ -31,6 +37,8 @@ internal sealed class JogadorMinigame : JogadorTela
         return e;
     }
 
+    bool Computador => jogador.papel == JogadorAutomatico.Papel.COMPUTADOR;
+
     public override IEnumerator Joga()
     {
         jogador.Estado = "Minigame";
@@ -40,11 +48,18 @@ internal sealed class JogadorMinigame : JogadorTela
         var torneio = gm.Torneio;
         int rodada = torneio?.ContRodadas ?? 0;
         int turnosAqui = 0;
+        Enuns.Cores? abriu = null;
         while (EstaAqui())
         {
             var overlay = Maos.Acha("CanvasMinigame/Inicio", true);
             var mgm = Instancias.MiniGameManager;
             if (mgm == null || overlay == null || !overlay.activeInHierarchy) { yield return null; continue; }
+            abriu ??= mgm.TimeJogando?.enumCor;
+            if (mgm.TimeJogando != null && !jogador.JogaTurnoDe(mgm.TimeJogando.enumCor))
+            {
+                yield return Observa(mgm, mgm.TimeJogando, minigame);
+                continue;
+            }
             yield return Maos.Pausa(0.5f, 0.9f);
             yield return Maos.Toca(Maos.Acha("CanvasMinigame/Inicio/IconeToque"));
             float limite = Time.time + 2f;
@@ -56,7 +71,8 @@ internal sealed class JogadorMinigame : JogadorTela
             if (turnosAqui == 2) jogador.Replays++;   // a third turn on one screen: the round was tied and is played again
             jogador.Turnos++;
             turnosAqui++;
-            bool cansouDeEmpatar = turnosAqui > TurnosAteCansar;
+            // The computer never gives up; a child, bored of tying, may.
+            bool cansouDeEmpatar = !Computador && turnosAqui > TurnosAteCansar;
             if ((jogador.desisteNaPrimeira && rodada == 0) || cansouDeEmpatar)
             {
                 jogador.desisteNaPrimeira = false;
@@ -70,18 +86,63 @@ internal sealed class JogadorMinigame : JogadorTela
                 continue;
             }
             yield return JogaTurno(minigame);
-            if (time.Pontos > pontos) jogador.TurnosComPontos++;
+            int feitos = time.Pontos - pontos;
+            jogador.TurnosJogados.Add((minigame, time.enumCor, feitos));
+            if (feitos > 0) jogador.TurnosComPontos++;
         }
+        GuardaRodada(minigame, gm, abriu);
     }
 
     IEnumerator JogaTurno(Enuns.MiniGame minigame)
     {
         jogador.Estado = "turno " + minigame;
         var estrategia = Estrategia(minigame);
-        if (estrategia != null) yield return estrategia.JogaTurno(turno);
+        if (estrategia != null && jogador.HabilidadePara(minigame) is { } h) estrategia.habilidade = h;
+        turno.hesitacao = estrategia?.habilidade.hesitacao ?? 0;
+        while (true)
+        {
+            if (estrategia != null) yield return estrategia.JogaTurno(turno);
+            if (Maos.Pressionado) Maos.Solta();
+            // The back key's question stops play; declined, the turn goes on and so does the player.
+            bool perguntou = false;
+            for (; turno.Perguntando; perguntou = true) yield return null;
+            if (!perguntou || !turno.Segue) break;
+        }
         jogador.Estado = "fim do turno " + minigame;
-        if (Maos.Pressionado) Maos.Solta();
         while (turno.Segue) yield return null;
+    }
+
+    /// <summary>The other side's turn, watched to its end: a turn the children play through to the clock tells the
+    /// computer how strongly they play (a round given up tells nothing).</summary>
+    IEnumerator Observa(MiniGameManager mgm, TimeJogadores time, Enuns.MiniGame minigame)
+    {
+        jogador.Estado = "vendo " + time.enumCor;
+        while (EstaAqui() && mgm.TimeJogando == time && !mgm.IsLiberado) yield return null;
+        if (!EstaAqui() || mgm.TimeJogando != time) yield break;
+        observado.Inicia(mgm, time);
+        int antes = time.Pontos;
+        while (EstaAqui() && (observado.Segue || observado.Perguntando)) yield return null;
+        // Played out, the match moves on to the next banner or the result; given up, it leaves the screen.
+        while (EstaAqui() && !ProximoTurnoOuResultado()) yield return null;
+        if (EstaAqui()) jogador.TurnoDasCriancas(minigame, time.Pontos - antes);
+    }
+
+    static bool ProximoTurnoOuResultado()
+    {
+        var banner = Instancias.TrocaTimes;
+        var resultado = Maos.Acha("CanvasMinigame/Popups/Placar");
+        return (banner != null && banner.gameObject.activeInHierarchy) || (resultado != null && resultado.activeInHierarchy);
+    }
+
+    /// <summary>The round's points, this player's side first, and whether its side played first, once the minigame
+    /// screen has been left.</summary>
+    void GuardaRodada(Enuns.MiniGame minigame, GameManager gm, Enuns.Cores? abriu)
+    {
+        bool azul = jogador.JogaTurnoDe(Enuns.Cores.AZUL), vermelho = jogador.JogaTurnoDe(Enuns.Cores.VERMELHO);
+        if (azul == vermelho || gm?.TimeAzul == null || gm.TimeVermelho == null) return;
+        var proprio = azul ? gm.TimeAzul : gm.TimeVermelho;
+        var outro = azul ? gm.TimeVermelho : gm.TimeAzul;
+        jogador.RodadasJogadas.Add((minigame, proprio.Pontos, outro.Pontos, abriu == proprio.enumCor));
     }
 
     /// <summary>The back button, then yes: the team playing gives the round up.</summary>

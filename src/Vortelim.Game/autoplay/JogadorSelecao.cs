@@ -3,7 +3,8 @@ using System.Collections;
 namespace Vortelim.Game;
 
 /// <summary>Team selection: seats a few figures by hand (the spin fills the rest), sets the number of rounds with the
-/// arrows and flicks the roulette.</summary>
+/// arrows and flicks the roulette. The computer playing the demonstration stops as soon as a child takes a team back
+/// (the switch under its slots).</summary>
 internal sealed class JogadorSelecao : JogadorTela
 {
     public JogadorSelecao(JogadorAutomatico jogador) : base(jogador) { }
@@ -16,7 +17,7 @@ internal sealed class JogadorSelecao : JogadorTela
         var sorte = Maos.Sorte;
         yield return Maos.Pausa(0.7f, 1.1f);
         var menu = Instancias.MenuSelecao;
-        if (menu == null) yield break;
+        if (menu == null || !jogador.JogaTelasAgora) yield break;
         if (!menu.IsBloqueado)
         {
             var livres = menu.jogadores.Where(p => p != null && p.VagaAtual == null).ToList();
@@ -30,6 +31,7 @@ internal sealed class JogadorSelecao : JogadorTela
                 vagas.Remove(v);
                 yield return Maos.Arrasta(Maos.Tela(p.gameObject), Maos.Tela(v.gameObject), 14, seguraNoFim: 0.1f);
                 yield return Maos.Pausa(0.3f, 0.6f);
+                if (!jogador.JogaTelasAgora) yield break;
             }
             // The rounds arrows, pressed until the label reads the wanted number.
             for (int i = 0; i < 8 && LeRodadas(menu) != jogador.rodadas; i++)
@@ -38,6 +40,7 @@ internal sealed class JogadorSelecao : JogadorTela
                 yield return Maos.Pausa(0.35f, 0.55f);
             }
         }
+        if (!jogador.JogaTelasAgora) yield break;
         yield return Maos.GiraRoleta(Enuns.Tela.MENU_SELECAO);
     }
 

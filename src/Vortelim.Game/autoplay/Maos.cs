@@ -3,8 +3,9 @@ using System.Collections;
 namespace Vortelim.Game;
 
 /// <summary>
-/// The built-in player's hands: everything it does is pointer and key input queued into the runtime, the same input
-/// a person's mouse and keyboard make, so it can press only what a person could press. Outside a minigame the hand
+/// The built-in player's hands: everything it does is pointer and key input queued into one input sink (the runtime's
+/// agent input, marked as the player's and otherwise the same input a person's mouse and keyboard make), so it can
+/// press only what a person could press, and it holds nothing else that acts on the game. Outside a minigame the hand
 /// glides to a button before pressing it; the few gestures every screen uses (open the menu strip, press until the
 /// screen changes, flick the roulette) are here too. One random source drives every choice, so a seed replays a
 /// whole game.
@@ -14,7 +15,14 @@ public sealed class Maos
     Vector2 ponteiro = new(960, 540);
     bool pressionado;
 
-    public Maos(int seed) { Sorte = new System.Random(seed); }
+    public Maos(int seed, IInputSink entrada)
+    {
+        Sorte = new System.Random(seed);
+        Entrada = entrada;
+    }
+
+    /// <summary>Where the hands' pointer and keys go: the runtime's agent input (a test may put a stand-in there).</summary>
+    public IInputSink Entrada { get; set; }
 
     /// <summary>The player's one random source.</summary>
     public System.Random Sorte { get; }
@@ -51,20 +59,20 @@ public sealed class Maos
     public void Move(Vector2 p)
     {
         ponteiro = p;
-        Runtime.Current.Input.QueuePointer(PointerEventKind.Move, p);
+        Entrada.QueuePointer(PointerEventKind.Move, p);
     }
 
     public void Aperta(Vector2 p)
     {
         ponteiro = p;
         pressionado = true;
-        Runtime.Current.Input.QueuePointer(PointerEventKind.Down, p);
+        Entrada.QueuePointer(PointerEventKind.Down, p);
     }
 
     public void Solta()
     {
         pressionado = false;
-        Runtime.Current.Input.QueuePointer(PointerEventKind.Up, ponteiro);
+        Entrada.QueuePointer(PointerEventKind.Up, ponteiro);
     }
 
     /// <summary>Moves to a button and presses it; outside a minigame (<paramref name="global"/> false) the hand glides
@@ -84,9 +92,9 @@ public sealed class Maos
 
     public IEnumerator Tecla(KeyCode k)
     {
-        Runtime.Current.Input.QueueKey(k, true);
+        Entrada.QueueKey(k, true);
         yield return null;
-        Runtime.Current.Input.QueueKey(k, false);
+        Entrada.QueueKey(k, false);
         yield return null;
     }
 

@@ -72,6 +72,17 @@ public class MiniGameManager : Behaviour, PopupMiniGame.IPopupListener, TrocaTim
         hud.blocksRaycasts = visivel;
     }
 
+    // In the computer's turns the child's own presses stay out of the minigame (all but the back key and the menu).
+    FiltroTurnoComputador filtro;
+
+    public override void OnEnable() => Runtime.Current.Input.deviceFilter = filtro ??= new FiltroTurnoComputador(this);
+
+    public override void OnDisable()
+    {
+        var input = Runtime.Current?.Input;
+        if (input != null && input.deviceFilter == filtro) input.deviceFilter = null;
+    }
+
     public override void Start()
     {
         isLiberado = false;
@@ -167,6 +178,7 @@ public class MiniGameManager : Behaviour, PopupMiniGame.IPopupListener, TrocaTim
         banner.SetActive(true);
         banner.Listener = this;
         banner.SetFundo(timeJogando.NomeTime(false), timeJogando.ColorTime());
+        banner.SetComputador(ControleTimes.EhComputador(timeJogando.enumCor));
         Instancias.Placar.SetPontos(timeJogando.Pontos);
     }
 

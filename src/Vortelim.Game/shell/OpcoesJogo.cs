@@ -2,8 +2,9 @@ namespace Vortelim.Game;
 
 /// <summary>
 /// What the executable asks of the game when it starts it (from its command line), or what a test sets up: the
-/// built-in player at the controls, the length of its tournaments, quitting after one, and the publisher's address.
-/// The game is constructed with it (<see cref="VortelimGame"/>); its components read <see cref="Atuais"/>.
+/// built-in player at the controls, the team the computer plays, the length of the player's tournaments, quitting
+/// after one, and the publisher's address. The game is constructed with it (<see cref="VortelimGame"/>); its
+/// components read <see cref="Atuais"/>.
 /// </summary>
 public sealed class OpcoesJogo
 {
@@ -15,6 +16,11 @@ public sealed class OpcoesJogo
 
     /// <summary>A built-in player plays whole tournaments through the pointer and keys.</summary>
     public bool JogoAutomatico;
+
+    /// <summary>The team the computer plays in this run, whatever team selection remembers (the other is the
+    /// children's; with <see cref="JogoAutomatico"/> the built-in player plays it); null leaves the choice to team
+    /// selection.</summary>
+    public Enuns.Cores? Computador;
 
     int rodadas = MenuSelecao.RODADAS[0];
 

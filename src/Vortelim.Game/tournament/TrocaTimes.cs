@@ -1,7 +1,8 @@
 namespace Vortelim.Game;
 
 /// <summary>
-/// The team-swap banner shown before each turn: the ribbon in the team colour with the team's name. Its entrance
+/// The team-swap banner shown before each turn: the ribbon in the team colour with the team's name, and the robot
+/// when the computer plays that team. Its entrance
 /// animation lasts long enough for the minigame to load behind it and ends by telling the match flow and hiding itself.
 /// </summary>
 public partial class TrocaTimes : Behaviour
@@ -10,6 +11,8 @@ public partial class TrocaTimes : Behaviour
 
     public Image fundo;
     public Text txtNomeTime;
+    /// <summary>The computer's robot, shown on the ribbon for the computer's turns (scene data).</summary>
+    public GameObject robo;
     ITrocaListener listener;
 
     public ITrocaListener Listener
@@ -37,6 +40,12 @@ public partial class TrocaTimes : Behaviour
     {
         if (fundo != null) fundo.color = corFundo;
         if (txtNomeTime != null) txtNomeTime.text = nomeTime;
+    }
+
+    /// <summary>Whether the turn announced is the computer's: the robot rides on the ribbon.</summary>
+    public void SetComputador(bool computador)
+    {
+        if (robo != null) robo.SetActive(computador);
     }
 
     /// <summary>The closing event of the banner's animation.</summary>

@@ -2,7 +2,8 @@ namespace Vortelim.Game;
 
 /// <summary>
 /// The team-swap banner, for the minigame screen's canvas: a dim veil, the ribbon "faixa" tinted in the team colour
-/// ("Faixa/Fita") and the team's name on it ("Faixa/Fita/Nome"). Each showing plays "banner_sting" and the 2.2 s
+/// ("Faixa/Fita"), the team's name on it ("Faixa/Fita/Nome") and, for the computer's turns, its robot
+/// ("Faixa/Fita/Robo"). Each showing plays "banner_sting" and the 2.2 s
 /// entrance (swoop in, a little bounce, hold, swoop out) whose closing event calls <see cref="TrocaTimes.FinishTroca"/>,
 /// long enough for the minigame's own scene to load behind it. Built hidden; the match flow shows it.
 /// </summary>
@@ -17,6 +18,10 @@ public static class FaixaPrefab
         var veu = Kit.Imagem("Veu", raiz, null, Kit.Centro, Vector2.Zero, new Vector2(4000, 4000), new Color(0.09f, 0.05f, 0.2f, 0.35f), raycast: true);
         var fita = Kit.Imagem("Fita", raiz, "faixa", Kit.Centro, Vector2.Zero, new Vector2(1180, 295));
         var nome = Kit.Texto("Nome", fita.transform, "", 104, Kit.Centro, new Vector2(0, 8), new Vector2(800, 160), Color.white);
+        // The computer's robot rides on the ribbon's left end for the computer's turns.
+        var robo = Kit.Imagem("Robo", fita.transform, "controle_robo", Kit.Centro, new Vector2(-470, 30), new Vector2(230, 230));
+        robo.transform.localEulerAngles = new Vector3(0, 0, 8f);
+        robo.gameObject.SetActive(false);
         var sombra = Kit.Texto("Sombra", fita.transform, "", 104, Kit.Centro, new Vector2(5, 2), new Vector2(800, 160), new Color(0.17f, 0.17f, 0.23f, 0.55f));
         sombra.transform.SetSiblingIndex(0);
         Kit.Som(raiz.gameObject, "banner_sting");
@@ -25,6 +30,7 @@ public static class FaixaPrefab
         var tt = raiz.gameObject.AddComponent<TrocaTimes>();
         tt.fundo = fita;
         tt.txtNomeTime = nome;
+        tt.robo = robo.gameObject;
         raiz.gameObject.AddComponent<SombraNome>().Liga(nome, sombra);
         return tt;
     }

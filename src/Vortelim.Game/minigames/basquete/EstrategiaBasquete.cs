@@ -20,6 +20,10 @@ public sealed class EstrategiaBasquete : EstrategiaMinigame
     // minigame again and again.
     public EstrategiaBasquete() : base(new Habilidade { reacao = 0.35f, reacaoVariacao = 0.35f, erroMira = 0.25, hesitacao = 0.1 }) { }
 
+    // Measured with the benchmark's --versus --calibrate.
+    static readonly float[] Curva = { 14.1f, 16.3f, 18.5f, 21.3f, 23.2f, 24.9f };
+    public override IReadOnlyList<float> PontosPorForca => Curva;
+
     public override IEnumerator JogaTurno(TurnoAutomatico turno)
     {
         var maos = turno.Maos;

@@ -602,3 +602,74 @@ def pausa():
                         "C190,62 194,50 196,40 Z", "#FFE45C")], 6)
     s += el("path", d="M178,78 C182,82 186,82 190,78", fill="none", stroke=OUT, stroke_width=4, stroke_linecap="round")
     return s
+
+
+# --- who plays a team: a child's hand or the computer's friendly robot; the computer's presses -------------------
+
+SKIN, SKIN2 = "#FFC9A3", "#F2A97E"
+
+
+@art("controle_crianca", 256, 256)
+def controle_crianca():
+    """An open child's hand waving hello, palm to the viewer, with a yellow cuff."""
+    def dedo(x, y, w, h, rot):
+        return rect(x - w / 2, y - h, w, h, SKIN, rx=w / 2, transform="rotate(%s %s %s)" % (f(rot), f(x), f(y)))
+    mao = [dedo(92, 130, 30, 74, -14), dedo(118, 122, 30, 86, -4), dedo(144, 122, 30, 84, 5),
+           dedo(168, 130, 28, 66, 15),
+           dedo(90, 184, 30, 66, -52),
+           rect(76, 112, 110, 100, SKIN, rx=44),
+           rect(88, 196, 86, 40, "#FFC531", rx=14)]
+    s = outlined(mao, 9)
+    s += el("path", d="M100,176 C118,192 146,192 162,176", stroke=SKIN2, stroke_width=7, stroke_linecap="round",
+            fill="none")
+    s += el("path", d="M92,210 L170,210", stroke="#E89B12", stroke_width=6, stroke_linecap="round", fill="none")
+    # Waving: two little swooshes beside the fingers.
+    for k, (x, y) in enumerate(((206, 72), (216, 112))):
+        d = "M%s,%s q14,-10 8,-26" % (f(x), f(y))
+        s += el("path", d=d, stroke=OUT, stroke_width=14, stroke_linecap="round", fill="none")
+        s += el("path", d=d, stroke="#FFC531", stroke_width=6, stroke_linecap="round", fill="none")
+    s += shine(112, 150, 22, 10, -25, 0.35)
+    return s
+
+
+@art("controle_robo", 256, 256)
+def controle_robo():
+    """The computer as a friendly robot head: rounded teal head, antenna with a pink bulb, big eyes, a smile."""
+    partes = [line("M128,60 L128,30", OUT, 10), circle(128, 26, 15, "#FF5FA2"),
+              rect(26, 104, 30, 60, "#B3C0D4", rx=12), rect(200, 104, 30, 60, "#B3C0D4", rx=12),
+              rect(44, 58, 168, 150, "#6FD8E0", rx=48),
+              rect(96, 202, 64, 26, "#B3C0D4", rx=10)]
+    s = outlined(partes, 9)
+    s += el("path", d="M48,150 C52,196 84,206 128,206 C172,206 204,196 208,150 L208,170 C204,200 176,208 128,208 "
+                      "C80,208 52,200 48,170 Z", fill="#4FBFC9")
+    s += el("rect", x=66, y=84, width=124, height=92, rx=34, fill="#EFFCFF", stroke=OUT, stroke_width=6)
+    for cx in (100, 156):
+        s += el("ellipse", cx=cx, cy=124, rx=15, ry=19, fill=OUT)
+        s += el("circle", cx=cx - 5, cy=117, r=6, fill=WHITE)
+    s += el("path", d="M108,152 Q128,166 148,152", stroke=OUT, stroke_width=7, stroke_linecap="round", fill="none")
+    for cx in (80, 176):
+        s += el("ellipse", cx=cx, cy=152, rx=9, ry=6, fill="#FF8FB1", opacity=0.75)
+    s += el("circle", cx=120, cy=20, r=5, fill=WHITE, opacity=0.7)
+    for cx in (112, 144):
+        s += el("circle", cx=cx, cy=215, r=4, fill="#7E8CA3")
+    s += shine(86, 80, 26, 10, -20, 0.45)
+    return s
+
+
+@art("toque_anel", 128, 128)
+def toque_anel():
+    """The ring that pops where the computer's hand presses."""
+    s = el("circle", cx=64, cy=64, r=48, fill="none", stroke=OUT, stroke_width=22)
+    s += el("circle", cx=64, cy=64, r=48, fill="none", stroke="#FFC531", stroke_width=11)
+    s += el("path", d="M36,40 A36,36 0 0 1 56,26", fill="none", stroke=WHITE, stroke_width=5, stroke_linecap="round",
+            opacity=0.7)
+    return s
+
+
+@art("toque_dedo", 64, 64)
+def toque_dedo():
+    """The computer's fingertip, held down (drawn see-through by the game)."""
+    s = el("circle", cx=32, cy=32, r=24, fill=OUT)
+    s += el("circle", cx=32, cy=32, r=19, fill=WHITE)
+    s += el("circle", cx=32, cy=32, r=9, fill="#FFC531")
+    return s
