@@ -98,10 +98,33 @@ public sealed class Maos
         yield return null;
     }
 
-    /// <summary>Glides the pointer to <paramref name="alvo"/> in <paramref name="passos"/> frames.</summary>
+    /// <summary>
+    /// Frames a gesture of <paramref name="passos60"/> frames at 60 Hz takes at the frame rate being drawn, so a hand
+    /// glides, flicks and drags as fast in a 144 Hz window as in a 60 Hz one (a flick counted in frames would spin the
+    /// roulette harder on a faster screen). At 60 Hz it is the count itself.
+    /// </summary>
+    public static int NaTaxa(int passos60)
+    {
+        float quadros60 = Time.unscaledDeltaTime * 60f;
+        if (quadros60 <= 0f || MathF.Abs(quadros60 - 1f) < 0.01f) return passos60;
+        return Math.Max(1, (int)MathF.Round(passos60 / quadros60));
+    }
+
+    /// <summary>The share of the way a hand that covers <paramref name="porQuadro60"/> of it per 60 Hz frame covers in
+    /// this frame (game time: nothing while the game stands still). At 60 Hz it is the share itself.</summary>
+    public static float PorQuadro(float porQuadro60)
+    {
+        float quadros60 = Time.deltaTime * 60f;
+        if (MathF.Abs(quadros60 - 1f) < 0.01f) return porQuadro60;
+        return 1f - MathF.Pow(1f - porQuadro60, quadros60);
+    }
+
+    /// <summary>Glides the pointer to <paramref name="alvo"/> in <paramref name="passos"/> frames at 60 Hz (as long at
+    /// any frame rate).</summary>
     public IEnumerator Desliza(Vector2 alvo, int passos)
     {
         var de = ponteiro;
+        passos = NaTaxa(passos);
         for (int i = 1; i <= passos; i++)
         {
             Move(Vector2.Lerp(de, alvo, i / (float)passos));
@@ -109,13 +132,14 @@ public sealed class Maos
         }
     }
 
-    /// <summary>Presses at <paramref name="de"/>, drags to <paramref name="para"/> in <paramref name="passos"/> frames,
-    /// holds <paramref name="seguraNoFim"/> game seconds and lets go.</summary>
+    /// <summary>Presses at <paramref name="de"/>, drags to <paramref name="para"/> in <paramref name="passos"/> frames at
+    /// 60 Hz (as long at any frame rate), holds <paramref name="seguraNoFim"/> game seconds and lets go.</summary>
     public IEnumerator Arrasta(Vector2 de, Vector2 para, int passos, float seguraNoFim)
     {
         yield return Desliza(de, 5);
         Aperta(de);
         yield return null;
+        passos = NaTaxa(passos);
         for (int i = 1; i <= passos; i++)
         {
             Move(Vector2.Lerp(de, para, i / (float)passos));

@@ -14,7 +14,7 @@ public sealed class EstrategiaEstilingue : EstrategiaMinigame
 {
     /// <summary>How far from the launcher, in screen pixels, the pointer circles.</summary>
     const float RaioMira = 300f;
-    /// <summary>The share of the way to the aim the hand moves each frame.</summary>
+    /// <summary>The share of the way to the aim the hand moves each 60 Hz frame (as fast at any frame rate).</summary>
     const float PassoMira = 0.35f;
     /// <summary>Degrees the aim goes off at an aim error of 1.</summary>
     const float ErroGraus = 90f;
@@ -76,7 +76,7 @@ public sealed class EstrategiaEstilingue : EstrategiaMinigame
             {
                 var d = alvo.position + Adiante - origem;
                 var destino = EmVolta(MathF.Atan2(d.Y, d.X) * 180f / MathF.PI + erro);
-                maos.Move(Vector2.Lerp(maos.Ponteiro, destino, PassoMira));
+                maos.Move(Vector2.Lerp(maos.Ponteiro, destino, Maos.PorQuadro(PassoMira)));
             }
             // A good player lets go only when there is someone rested to bring in.
             bool hora = turno.trocaBoa ? turno.PodeTrocar && turno.HoraDeTrocar() : Time.time > soltaEm && turno.CansadoEmCampo;
