@@ -21,6 +21,8 @@ public static class Program
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         Log.EchoToConsole = false;
         if (PacoteInstalado.Pedido(args, out int rcPacote)) return rcPacote;
+        if (MemoriaJanela.Pedido(args, out int rcMemoria)) return rcMemoria;
+        if (args.Contains("--window-memory")) { MemoriaJanela.Mede(); return 0; }
         int soak = 0;
         for (int i = 0; i < args.Length; i++)
             if (args[i] == "--soak" && i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0) soak = n;

@@ -83,6 +83,12 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
             if (glyphs == null) return null;
             Rectangle* recs = null;
             var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, size, Padding, 0);
+            // Each glyph's own picture is in the atlas now; only its metrics are read from here on.
+            for (int i = 0; i < cps.Length; i++)
+            {
+                Raylib_cs.Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
             return new Made { glyphs = glyphs, recs = recs, atlas = atlas, count = cps.Length };
         }
     }
@@ -317,6 +323,17 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
     }
 
     public float LineHeight(float fontSize) => fontSize * 1.2f;
+
+    /// <summary>The faces made so far and the bytes of their atlases (two per pixel: grey and alpha).</summary>
+    internal (int count, long bytes) AtlasBytes()
+    {
+        int n = 0; long b = 0;
+        foreach (var f in faces.Values) { n++; b += 2L * f.font.Texture.Width * f.font.Texture.Height; }
+        return (n, b);
+    }
+
+    /// <summary>The textures of the faces made so far.</summary>
+    internal IEnumerable<Texture2D> AtlasTextures() { foreach (var f in faces.Values) yield return f.font.Texture; }
 
     public void Dispose()
     {

@@ -14,13 +14,24 @@ internal sealed class SvgTextureCache : IDisposable
 {
     sealed class Entry { public Texture2D tex; public int lastUsed; public bool failed; }
 
-    /// <summary>A picture's pixels with what the drawing needs to know of them.</summary>
-    struct Made
+    /// <summary>A picture's pixels with what the drawing needs to know of them. The pixels are native memory, freed
+    /// as soon as they are uploaded: on the managed heap every picture made would leave megabytes on the large-object
+    /// heap until a full collection.</summary>
+    unsafe struct Made
     {
-        public byte[] pixels;
+        public byte* pixels;
+        public int length;
         public bool opaque;
         public Vector4 bounds;
         public Exception error;
+
+        public Span<byte> Pixels => new(pixels, length);
+
+        public void Free()
+        {
+            if (pixels != null) NativeMemory.Free(pixels);
+            pixels = null;
+        }
     }
 
     readonly HashSet<uint> opaque = new();
@@ -171,17 +182,24 @@ internal sealed class SvgTextureCache : IDisposable
         pendingMade[i] = Make(s, w, h, grades[grade]);
     }
 
-    Made Make(Sprite s, int w, int h, ImageGrading grade)
+    static unsafe Made Make(Sprite s, int w, int h, ImageGrading grade)
     {
         var m = new Made();
         try
         {
-            m.pixels = SvgRasterizer.Rasterize(s, w, h);
-            grade?.ApplyToPixels(m.pixels);
-            m.opaque = AllOpaque(m.pixels);
-            m.bounds = VisibleBounds(m.pixels, w, h);
+            m.length = w * h * 4;
+            m.pixels = (byte*)NativeMemory.Alloc((nuint)m.length);
+            var px = m.Pixels;
+            SvgRasterizer.Rasterize(s, w, h, px);
+            grade?.ApplyToPixels(px);
+            m.opaque = AllOpaque(px);
+            m.bounds = VisibleBounds(px, w, h);
         }
-        catch (Exception ex) { m.error = ex; }
+        catch (Exception ex)
+        {
+            m.Free();
+            m.error = ex;
+        }
         return m;
     }
 
@@ -195,22 +213,21 @@ internal sealed class SvgTextureCache : IDisposable
             Rasterisations++;
             unsafe
             {
-                fixed (byte* p = made.pixels)
-                {
-                    var img = new Raylib_cs.Image { Data = p, Width = bw, Height = bh, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                    e.tex = Raylib_cs.Raylib.LoadTextureFromImage(img);
-                }
+                var img = new Raylib_cs.Image { Data = made.pixels, Width = bw, Height = bh, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                e.tex = Raylib_cs.Raylib.LoadTextureFromImage(img);
             }
             if (made.opaque) opaque.Add(e.tex.Id);
             bounds[e.tex.Id] = made.bounds;
             Raylib_cs.Raylib.SetTextureFilter(e.tex, TextureFilter.Bilinear);
             Raylib_cs.Raylib.SetTextureWrap(e.tex, TextureWrap.Clamp);
+            Uploaded?.Invoke(e.tex, key);
         }
         catch (Exception ex)
         {
             e.failed = true;
             Log.WarningOnce("svg-raster:" + s.name, $"picture '{s.name}' could not be drawn: {ex.Message}");
         }
+        finally { made.Free(); }
         return e;
     }
 
@@ -221,7 +238,7 @@ internal sealed class SvgTextureCache : IDisposable
     /// top row); the whole texture for one this cache did not make.</summary>
     public Vector4 Bounds(uint textureId) => bounds.TryGetValue(textureId, out var b) ? b : new Vector4(0, 0, 1, 1);
 
-    static bool AllOpaque(byte[] rgba)
+    static bool AllOpaque(ReadOnlySpan<byte> rgba)
     {
         var px = MemoryMarshal.Cast<byte, uint>(rgba);
         // Corners first: almost every picture but a backdrop is transparent there.
@@ -232,7 +249,7 @@ internal sealed class SvgTextureCache : IDisposable
 
     /// <summary>The box of pixels with any alpha, grown by one pixel on each side (bilinear filtering reaches half a
     /// pixel beyond the last visible one), as texture coordinates. An empty picture gives an empty box.</summary>
-    internal static Vector4 VisibleBounds(byte[] rgba, int w, int h)
+    internal static Vector4 VisibleBounds(ReadOnlySpan<byte> rgba, int w, int h)
     {
         var px = MemoryMarshal.Cast<byte, uint>(rgba);
         int top = 0, bottom = h - 1, left = w, right = -1;
@@ -267,7 +284,7 @@ internal sealed class SvgTextureCache : IDisposable
         foreach (var kv in entries) if (frame - kv.Value.lastUsed > frames) expired.Add(kv.Key);
         // Sizes made in the background that nobody asked for again (the picture moved on to another size).
         foreach (var kv in making) if (kv.Value.IsCompleted) expired.Add(kv.Key);
-        foreach (var k in expired) making.Remove(k);
+        foreach (var k in expired) if (making.Remove(k, out var job)) Discard(job);
         foreach (var k in expired)
         {
             if (!entries.TryGetValue(k, out var e)) continue;
@@ -279,8 +296,31 @@ internal sealed class SvgTextureCache : IDisposable
 
     public int Count => entries.Count;
 
+    /// <summary>Called with every texture uploaded and its cache key (benchmarks copy what the game made).</summary>
+    internal Action<Texture2D, long> Uploaded;
+
+    /// <summary>Live textures by size bucket (width): how many and their bytes, added into <paramref name="into"/>.</summary>
+    internal void Tally(SortedDictionary<int, (int count, long bytes)> into)
+    {
+        foreach (var kv in entries)
+        {
+            if (kv.Value.failed) continue;
+            int bw = (int)(kv.Key & 0xFFFF);
+            into.TryGetValue(bw, out var t);
+            into[bw] = (t.count + 1, t.bytes + 4L * kv.Value.tex.Width * kv.Value.tex.Height);
+        }
+    }
+
+    /// <summary>Frees the pixels of a size made in the background that will not be uploaded.</summary>
+    static void Discard(Task<Made> job)
+    {
+        if (job.IsCompletedSuccessfully) { var m = job.Result; m.Free(); }
+    }
+
     public void Dispose()
     {
+        foreach (var job in making.Values) { job.Wait(); Discard(job); }
+        making.Clear();
         foreach (var e in entries.Values) if (!e.failed) Raylib_cs.Raylib.UnloadTexture(e.tex);
         entries.Clear();
         opaque.Clear();

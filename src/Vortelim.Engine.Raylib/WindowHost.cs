@@ -32,6 +32,8 @@ public sealed class WindowHost
     public double LastPresentMs => renderer?.LastPresentMs ?? 0;
     /// <summary>Called after every frame (benchmarks and window tests measure or act here).</summary>
     public Action<WindowHost> AfterFrame;
+    /// <summary>Called once the frames are over, while the window and its textures are still there.</summary>
+    public Action<WindowHost> BeforeClose;
 
     public WindowHost(IGame game, RuntimeOptions o, WindowOptions w = null)
     {
@@ -123,6 +125,7 @@ public sealed class WindowHost
             Runtime.FullScreen = window.FullScreen;
             Runtime.Platform = new WindowPlatformServices(Runtime.Platform);
             Loop(firstFrameDone);
+            BeforeClose?.Invoke(this);
         }
         finally
         {
@@ -242,7 +245,7 @@ public sealed class WindowHost
             QueueInput(rt);
             HandleFullScreen(rt);
             ReportFocus(rt);
-            rt.Tick(Raylib_cs.Raylib.GetFrameTime());
+            rt.Tick(window.FixedStep > 0 ? window.FixedStep : Raylib_cs.Raylib.GetFrameTime());
             frames++;
             AfterFrame?.Invoke(this);
             // After drawing, so the first frame never waits for the icon's drawing.
