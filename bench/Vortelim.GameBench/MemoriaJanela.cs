@@ -84,15 +84,23 @@ static class MemoriaJanela
         Log.EchoToConsole = false;
         var dir = Path.Combine(Path.GetTempPath(), "vortelim-gamebench-" + Guid.NewGuid().ToString("N"));
         var opcoes = new RuntimeOptions { DataDir = dir, PicturesDir = dir, Seed = 3 };
-        var jogo = new JogoComJogador(new OpcoesJogo { JogoAutomatico = true, SairAposTorneio = true });
+        var jogo = new JogoAutomatico(new OpcoesJogo { JogoAutomatico = true, SairAposTorneio = true });
         var host = new WindowHost(jogo, opcoes, new WindowOptions { Width = 1280, Height = 720, VSync = false, FixedStep = 1f / 60f });
         var copiadas = new HashSet<long>();
         long picoKb = 0;
         string noPico = "";
+        var linha = new System.Text.StringBuilder("    managed heap by frame:");
         int quadros = 0;
         host.AfterFrame = h =>
         {
             if (quadros++ == 0) h.Renderer.Textures.Uploaded = (t, chave) => { if (copiadas.Add(chave)) Copia(pasta, t, "p"); };
+            if (quadros % 1200 == 1)
+            {
+                var gi = GC.GetGCMemoryInfo();
+                linha.Append($" {quadros}:{gi.HeapSizeBytes >> 20}MB/c{gi.TotalCommittedBytes >> 20}");
+                for (int g = 0; g < gi.GenerationInfo.Length; g++) linha.Append($"/g{g}={gi.GenerationInfo[g].SizeAfterBytes >> 20}f{gi.GenerationInfo[g].FragmentationAfterBytes >> 20}");
+                linha.Append($"/n2={GC.CollectionCount(2)}/rss={Memoria.ResidenteKb() >> 10}");
+            }
             if (quadros % 30 == 0)
             {
                 long kb = Memoria.ResidenteKb();
@@ -102,13 +110,19 @@ static class MemoriaJanela
         };
         int fontes = 0;
         long vivo = 0;
-        host.BeforeClose = h => { vivo = GC.GetTotalMemory(true); foreach (var t in h.Renderer.Fonts.AtlasTextures()) Copia(pasta, t, "f" + fontes++); };
+        host.BeforeClose = h =>
+        {
+            vivo = GC.GetTotalMemory(true);
+            foreach (var t in h.Renderer.Fonts.AtlasTextures()) Copia(pasta, t, "f" + fontes++);
+            foreach (var t in h.Renderer.Textures.Atlas.Pages) Copia(pasta, t, "a");
+        };
         host.Run();
         try { Directory.Delete(dir, true); } catch (Exception) { }
         Console.WriteLine($"peak-kb {Memoria.PicoKb()}");
         Console.WriteLine($"  game at its highest sample ({picoKb / 1024.0:0} MB resident, after {quadros} frames):");
         Console.Write(noPico);
         Console.WriteLine($"    managed objects still reachable at the end: {MB(vivo)} MB");
+        Console.WriteLine(linha.ToString());
         return 0;
     }
 
@@ -145,7 +159,8 @@ static class MemoriaJanela
         var audio = h.Runtime.GetSystem<AudioSystem>();
         var m = Memoria.Mapas();
         sb.AppendLine($"    managed heap {MB(gc.HeapSizeBytes)} MB (committed {MB(gc.TotalCommittedBytes)} MB)");
-        sb.Append($"    textures {MB(tex)} MB in {ntex}, by size bucket:");
+        var atlas = h.Renderer.Textures.Atlas;
+        sb.Append($"    textures {MB(tex + atlas.Bytes)} MB: {atlas.PageCount} atlas pages of small pictures ({MB(atlas.Bytes)} MB), {ntex} of their own by size bucket:");
         foreach (var (w, b) in baldes) sb.Append($" {w}px {b.count}/{b.bytes / 1024}KB");
         sb.AppendLine();
         sb.AppendLine($"    font atlases {MB(fb)} MB in {nf}; sound clips {MB(som)} MB of samples in {nsom} (managed), {MB(RaylibAudioBackend.HeldBytes(audio))} MB in the sound device");
@@ -156,14 +171,6 @@ static class MemoriaJanela
 
     static string MB(long b) => (b / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture);
 
-    sealed class JogoComJogador(OpcoesJogo opcoes) : VortelimGame(opcoes)
-    {
-        public override void Started(Runtime runtime)
-        {
-            base.Started(runtime);
-            JogadorAutomatico.InstalaSePedido(runtime);
-        }
-    }
 
     // ---- the bare program ----
 

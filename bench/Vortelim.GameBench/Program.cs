@@ -23,6 +23,9 @@ public static class Program
         if (PacoteInstalado.Pedido(args, out int rcPacote)) return rcPacote;
         if (MemoriaJanela.Pedido(args, out int rcMemoria)) return rcMemoria;
         if (args.Contains("--window-memory")) { MemoriaJanela.Mede(); return 0; }
+        if (args.Contains("--frame-in-turns")) { QuadroLadoALado.Mede(); return 0; }
+        int iSoak = Array.IndexOf(args, "--window-soak");
+        if (iSoak >= 0) return SoakJanela.Roda(iSoak + 1 < args.Length && int.TryParse(args[iSoak + 1], out var nj) && nj > 0 ? nj : 10);
         int soak = 0;
         for (int i = 0; i < args.Length; i++)
             if (args[i] == "--soak" && i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0) soak = n;

@@ -151,33 +151,34 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         var r = it.rect;
         var col = C(it.color);
         bool exact = NeedsTintShader(in it);
-        if (!textures.TryGet(it.sprite, it.drawnWidth, out var tex, asDrawn: exact)) return;
+        if (!textures.TryGet(it.sprite, it.drawnWidth, out var pic, asDrawn: exact)) return;
         float u0 = it.flipX ? 1 : 0, u1 = 1 - u0, vb = it.flipY ? 0 : 1, vt = 1 - vb;
         if (Recording != null && !gathering)
-            Recording.Add(new DrawnQuad(tex, Vector2.Transform(new Vector2(r.x, r.yMax), full), Vector2.Transform(new Vector2(r.x, r.y), full),
-                Vector2.Transform(new Vector2(r.xMax, r.y), full), Vector2.Transform(new Vector2(r.xMax, r.yMax), full), u0, vt, u1, vb, col));
+            Recording.Add(new DrawnQuad(pic.texture, Vector2.Transform(new Vector2(r.x, r.yMax), full), Vector2.Transform(new Vector2(r.x, r.y), full),
+                Vector2.Transform(new Vector2(r.xMax, r.y), full), Vector2.Transform(new Vector2(r.xMax, r.yMax), full),
+                pic.U(u0), pic.V(vt), pic.U(u1), pic.V(vb), col));
         // Only the box of visible pixels is drawn: the transparent margins of a picture would cost as much to
         // fill as its visible part on a software renderer.
-        var b = textures.Bounds(tex.Id);
+        var b = pic.bounds;
         if (b.Z <= b.X || b.W <= b.Y) return;
         TintShader(exact);
         // A picture with no transparent pixel (a sky) is copied without blending: on a software renderer blending
         // a whole screen of it is a good part of the frame.
-        Opaque(col.A == 255 && textures.IsOpaque(tex.Id));
-        VisibleQuad(tex, full, r, it.flipX, it.flipY, b, col);
+        Opaque(col.A == 255 && pic.opaque);
+        VisibleQuad(in pic, full, r, it.flipX, it.flipY, b, col);
     }
 
-    /// <summary>A sprite's box of visible pixels <paramref name="b"/> (texture u0, v0, u1, v1, v from the top) as one
+    /// <summary>A sprite's box of visible pixels <paramref name="b"/> (picture u0, v0, u1, v1, v from the top) as one
     /// quad, mirrored as the sprite is.</summary>
-    void VisibleQuad(Texture2D tex, in Matrix3x2 full, Rect r, bool flipX, bool flipY, Vector4 b, Raylib_cs.Color col)
+    void VisibleQuad(in SvgTextureCache.Picture pic, in Matrix3x2 full, Rect r, bool flipX, bool flipY, Vector4 b, Raylib_cs.Color col)
     {
         float fx0 = flipX ? 1 - b.Z : b.X, fx1 = flipX ? 1 - b.X : b.Z;
         float fy0 = flipY ? 1 - b.W : b.Y, fy1 = flipY ? 1 - b.Y : b.W;
         float ua = flipX ? b.Z : b.X, ub = flipX ? b.X : b.Z, va = flipY ? b.W : b.Y, vz = flipY ? b.Y : b.W;
         float xl = r.x + fx0 * r.width, xr = r.x + fx1 * r.width, yt = r.yMax - fy0 * r.height, yb = r.yMax - fy1 * r.height;
-        Quad(tex, Vector2.Transform(new Vector2(xl, yt), full), Vector2.Transform(new Vector2(xl, yb), full),
+        Quad(pic.texture, Vector2.Transform(new Vector2(xl, yt), full), Vector2.Transform(new Vector2(xl, yb), full),
             Vector2.Transform(new Vector2(xr, yb), full), Vector2.Transform(new Vector2(xr, yt), full),
-            ua, va, ub, vz, col, record: false);
+            pic.U(ua), pic.V(va), pic.U(ub), pic.V(vz), col, record: false);
     }
 
     void Opaque(bool on)
@@ -195,56 +196,56 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     {
         var m = it.toWindow;
         var r = it.rect;
-        var tex = whiteTex;
+        var pic = new SvgTextureCache.Picture(whiteTex);
         var col = C(it.color);
         bool exact = it.sprite != null && NeedsTintShader(in it);
-        if (it.sprite != null && !textures.TryGet(it.sprite, it.drawnWidth, out tex, asDrawn: exact)) return;
+        if (it.sprite != null && !textures.TryGet(it.sprite, it.drawnWidth, out pic, asDrawn: exact)) return;
         TintShader(exact);
         if (it.kind == DrawItemKind.Pie)
         {
-            if (it.pieFraction > 0) Pie(tex.Id, in it, col);
+            if (it.pieFraction > 0) Pie(in pic, in it, col);
             return;
         }
         if (it.fillEmpty) return;
         float x0 = it.shownMin.X, x1 = it.shownMax.X, y0 = it.shownMin.Y, y1 = it.shownMax.Y;
         float u0 = (x0 - r.x) / r.width, u1 = (x1 - r.x) / r.width, vt = 1 - (y1 - r.y) / r.height, vb = 1 - (y0 - r.y) / r.height;
         if (!gathering)
-            Recording?.Add(new DrawnQuad(tex, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
-                Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m), u0, vt, u1, vb, col));
+            Recording?.Add(new DrawnQuad(pic.texture, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
+                Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m), pic.U(u0), pic.V(vt), pic.U(u1), pic.V(vb), col));
         if (it.sprite != null)
         {
             // Leave out the picture's transparent margins (v of the box runs from the top).
-            var b = textures.Bounds(tex.Id);
+            var b = pic.bounds;
             x0 = MathF.Max(x0, r.x + b.X * r.width); x1 = MathF.Min(x1, r.x + b.Z * r.width);
             y0 = MathF.Max(y0, r.yMax - b.W * r.height); y1 = MathF.Min(y1, r.yMax - b.Y * r.height);
             if (x1 <= x0 || y1 <= y0) return;
             u0 = (x0 - r.x) / r.width; u1 = (x1 - r.x) / r.width; vt = 1 - (y1 - r.y) / r.height; vb = 1 - (y0 - r.y) / r.height;
         }
-        Quad(tex, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
-            Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m), u0, vt, u1, vb, col, record: false);
+        Quad(pic.texture, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
+            Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m), pic.U(u0), pic.V(vt), pic.U(u1), pic.V(vb), col, record: false);
     }
 
     /// <summary>A pie as a fan from the rectangle's centre through the outline the draw list gives.</summary>
-    void Pie(uint tex, in DrawItem it, Raylib_cs.Color col)
+    void Pie(in SvgTextureCache.Picture pic, in DrawItem it, Raylib_cs.Color col)
     {
         if (gathering) return;
         var r = it.rect;
         var m = it.toWindow;
         int n = DrawList.PieOutline(in it, pie);
         var sc = Vector2.Transform(r.center, m);
-        float UVx(Vector2 p) => (p.X - r.x) / r.width;
-        float UVy(Vector2 p) => 1 - (p.Y - r.y) / r.height;
         for (int i = 0; i + 1 < n; i++)
         {
             var p = pie[i]; var q = pie[i + 1];
             var sp = Vector2.Transform(p, m); var sq = Vector2.Transform(q, m);
-            SetTex(tex);
+            float pu = pic.U((p.X - r.x) / r.width), pv = pic.V(1 - (p.Y - r.y) / r.height);
+            float qu = pic.U((q.X - r.x) / r.width), qv = pic.V(1 - (q.Y - r.y) / r.height);
+            SetTex(pic.texture.Id);
             Rlgl.Begin(DrawMode.Quads);
             Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-            Rlgl.TexCoord2f(0.5f, 0.5f); Rlgl.Vertex2f(sc.X, sc.Y);
-            Rlgl.TexCoord2f(UVx(p), UVy(p)); Rlgl.Vertex2f(sp.X, sp.Y);
-            Rlgl.TexCoord2f(UVx(q), UVy(q)); Rlgl.Vertex2f(sq.X, sq.Y);
-            Rlgl.TexCoord2f(UVx(q), UVy(q)); Rlgl.Vertex2f(sq.X, sq.Y);
+            Rlgl.TexCoord2f(pic.U(0.5f), pic.V(0.5f)); Rlgl.Vertex2f(sc.X, sc.Y);
+            Rlgl.TexCoord2f(pu, pv); Rlgl.Vertex2f(sp.X, sp.Y);
+            Rlgl.TexCoord2f(qu, qv); Rlgl.Vertex2f(sq.X, sq.Y);
+            Rlgl.TexCoord2f(qu, qv); Rlgl.Vertex2f(sq.X, sq.Y);
             Rlgl.End();
             quads++;
         }

@@ -8,11 +8,42 @@ namespace Vortelim.Engine.Raylib;
 /// Textures of SVG pictures at the pixel size they are drawn at, in steps of √2 so a picture is re-rasterised only when
 /// its drawn size changes a lot, graded with the frame's colour grading when they are made (so no pixel pays for the
 /// grading while drawing). Each texture also knows whether it is fully opaque and the box its visible pixels fill, so
-/// a quad can leave out its transparent margins. Textures not drawn for a few seconds are released.
+/// a quad can leave out its transparent margins. Small pictures share the pages of a <see cref="TextureAtlas"/>, so a
+/// run of them is one batch. Textures not drawn for a few seconds are released.
 /// </summary>
 internal sealed class SvgTextureCache : IDisposable
 {
-    sealed class Entry { public Texture2D tex; public int lastUsed; public bool failed; }
+    internal sealed class Entry
+    {
+        public Texture2D tex;
+        public int lastUsed;
+        public bool failed, opaque;
+        public Vector4 bounds;
+        public Vector4 uv = new(0, 0, 1, 1);
+        public bool inAtlas;
+        public TextureAtlas.Slot slot;
+    }
+
+    /// <summary>A picture ready to draw: the texture it is in, its corners there (u0, v0, u1, v1; v from the top),
+    /// the box of its visible pixels in its own coordinates, and whether it has no transparent pixel.</summary>
+    internal readonly struct Picture
+    {
+        public readonly Texture2D texture;
+        public readonly Vector4 uv, bounds;
+        public readonly bool opaque;
+
+        internal Picture(Entry e) { texture = e.tex; uv = e.uv; bounds = e.bounds; opaque = e.opaque; }
+
+        /// <summary>A whole texture of the host's own (the white one of plain rectangles).</summary>
+        internal Picture(Texture2D t) { texture = t; uv = bounds = new Vector4(0, 0, 1, 1); opaque = false; }
+
+        /// <summary>A point of the picture (u, v from its top left, 0..1) as texture coordinates.</summary>
+        public float U(float u) => uv.X + u * (uv.Z - uv.X);
+        public float V(float v) => uv.Y + v * (uv.W - uv.Y);
+    }
+
+    readonly TextureAtlas atlas = new();
+    internal TextureAtlas Atlas => atlas;
 
     /// <summary>A picture's pixels with what the drawing needs to know of them. The pixels are native memory, freed
     /// as soon as they are uploaded: on the managed heap every picture made would leave megabytes on the large-object
@@ -34,8 +65,6 @@ internal sealed class SvgTextureCache : IDisposable
         }
     }
 
-    readonly HashSet<uint> opaque = new();
-    readonly Dictionary<uint, Vector4> bounds = new();
     readonly Dictionary<long, Entry> entries = new();
     readonly List<long> expired = new();
     // Sizes of pictures already on screen being made on another core (see TryGet).
@@ -83,9 +112,9 @@ internal sealed class SvgTextureCache : IDisposable
 
     /// <summary>The texture of a sprite for a drawn width in pixels, graded with <see cref="Grading"/> unless
     /// <paramref name="asDrawn"/>; false while it cannot be drawn.</summary>
-    public bool TryGet(Sprite s, float drawnWidthPx, out Texture2D tex, bool asDrawn = false)
+    public bool TryGet(Sprite s, float drawnWidthPx, out Picture pic, bool asDrawn = false)
     {
-        tex = default;
+        pic = default;
         if (s == null || s.isEmpty || s.pixelSize.X <= 0) return false;
         int bw = Bucket(MathF.Abs(drawnWidthPx));
         int grade = asDrawn ? 0 : GradeId(Grading);
@@ -114,14 +143,14 @@ internal sealed class SvgTextureCache : IDisposable
                     making[key] = Task.Run(() => Make(s, bw, bh, g));
                 }
                 near.lastUsed = frame;
-                tex = near.tex;
+                pic = new Picture(near);
                 return true;
             }
             else e = Upload(s, key, bw, bh, Make(s, bw, bh, grades[grade]));
         }
         e.lastUsed = frame;
         if (e.failed) return false;
-        tex = e.tex;
+        pic = new Picture(e);
         return true;
     }
 
@@ -211,13 +240,20 @@ internal sealed class SvgTextureCache : IDisposable
         {
             if (made.error != null) throw made.error;
             Rasterisations++;
+            e.opaque = made.opaque;
+            e.bounds = made.bounds;
             unsafe
             {
+                if (TextureAtlas.Takes(bw, bh) && atlas.Add(made.pixels, bw, bh, out e.slot))
+                {
+                    e.inAtlas = true;
+                    e.tex = e.slot.texture;
+                    e.uv = e.slot.UV;
+                    return e;
+                }
                 var img = new Raylib_cs.Image { Data = made.pixels, Width = bw, Height = bh, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 e.tex = Raylib_cs.Raylib.LoadTextureFromImage(img);
             }
-            if (made.opaque) opaque.Add(e.tex.Id);
-            bounds[e.tex.Id] = made.bounds;
             Raylib_cs.Raylib.SetTextureFilter(e.tex, TextureFilter.Bilinear);
             Raylib_cs.Raylib.SetTextureWrap(e.tex, TextureWrap.Clamp);
             Uploaded?.Invoke(e.tex, key);
@@ -230,13 +266,6 @@ internal sealed class SvgTextureCache : IDisposable
         finally { made.Free(); }
         return e;
     }
-
-    /// <summary>True when the texture has no pixel that is not fully opaque.</summary>
-    public bool IsOpaque(uint textureId) => opaque.Contains(textureId);
-
-    /// <summary>The part of the texture that has visible pixels, as texture coordinates (u0, v0, u1, v1; v from the
-    /// top row); the whole texture for one this cache did not make.</summary>
-    public Vector4 Bounds(uint textureId) => bounds.TryGetValue(textureId, out var b) ? b : new Vector4(0, 0, 1, 1);
 
     static bool AllOpaque(ReadOnlySpan<byte> rgba)
     {
@@ -288,7 +317,7 @@ internal sealed class SvgTextureCache : IDisposable
         foreach (var k in expired)
         {
             if (!entries.TryGetValue(k, out var e)) continue;
-            if (!e.failed) { opaque.Remove(e.tex.Id); bounds.Remove(e.tex.Id); Raylib_cs.Raylib.UnloadTexture(e.tex); }
+            if (!e.failed) Unload(e);
             entries.Remove(k);
         }
         expired.Clear();
@@ -299,16 +328,23 @@ internal sealed class SvgTextureCache : IDisposable
     /// <summary>Called with every texture uploaded and its cache key (benchmarks copy what the game made).</summary>
     internal Action<Texture2D, long> Uploaded;
 
-    /// <summary>Live textures by size bucket (width): how many and their bytes, added into <paramref name="into"/>.</summary>
+    /// <summary>Live textures of their own by size bucket (width): how many and their bytes, added into
+    /// <paramref name="into"/>; pictures in the atlas are counted as its pages (<see cref="Atlas"/>).</summary>
     internal void Tally(SortedDictionary<int, (int count, long bytes)> into)
     {
         foreach (var kv in entries)
         {
-            if (kv.Value.failed) continue;
+            if (kv.Value.failed || kv.Value.inAtlas) continue;
             int bw = (int)(kv.Key & 0xFFFF);
             into.TryGetValue(bw, out var t);
             into[bw] = (t.count + 1, t.bytes + 4L * kv.Value.tex.Width * kv.Value.tex.Height);
         }
+    }
+
+    void Unload(Entry e)
+    {
+        if (e.inAtlas) atlas.Remove(in e.slot);
+        else Raylib_cs.Raylib.UnloadTexture(e.tex);
     }
 
     /// <summary>Frees the pixels of a size made in the background that will not be uploaded.</summary>
@@ -321,9 +357,8 @@ internal sealed class SvgTextureCache : IDisposable
     {
         foreach (var job in making.Values) { job.Wait(); Discard(job); }
         making.Clear();
-        foreach (var e in entries.Values) if (!e.failed) Raylib_cs.Raylib.UnloadTexture(e.tex);
+        foreach (var e in entries.Values) if (!e.failed && !e.inAtlas) Raylib_cs.Raylib.UnloadTexture(e.tex);
         entries.Clear();
-        opaque.Clear();
-        bounds.Clear();
+        atlas.Dispose();
     }
 }
