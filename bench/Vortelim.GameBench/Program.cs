@@ -119,6 +119,8 @@ public static class Program
         Console.WriteLine($"peak resident memory: {PicoMb():0} MB (target < 250 MB)");
         PrimeiroQuadro();
         CustoJanela();
+        QuadroLadoALado.Mede();
+        MemoriaJanela.Mede();
         // Last: the code the window draws with is compiled from the window's own frames, not from this headless use.
         ListaPedida();
         return 0;

@@ -10,7 +10,8 @@ namespace Vortelim.GameBench;
 /// One frame of play drawn over and over in the same window, in turns: by the game's renderer (its draw list built
 /// and drawn, as every frame), then by the plainest raylib calls over the same textures (a DrawTexturePro per
 /// recorded picture). Taking turns puts both under the same load of a shared machine, which two runs one after
-/// the other do not.
+/// the other do not. With VORTELIM_BATCH_DUMP set it also prints the frame's textures in drawing order and its
+/// large quads.
 /// </summary>
 static class QuadroLadoALado
 {
@@ -53,6 +54,13 @@ static class QuadroLadoALado
                     sb.Append($" {q.Texture.Id}:{q.Texture.Width}x{q.Texture.Height}"); last = q.Texture.Id; run = 1;
                 }
                 Console.WriteLine(sb + $"x{run}");
+                var sc = new System.Text.StringBuilder("quads with their screen area (tex:alpha:pixels):");
+                foreach (var q in gravados)
+                {
+                    double a = Math.Abs((q.TL.X * q.BL.Y - q.BL.X * q.TL.Y) + (q.BL.X * q.BR.Y - q.BR.X * q.BL.Y) + (q.BR.X * q.TR.Y - q.TR.X * q.BR.Y) + (q.TR.X * q.TL.Y - q.TL.X * q.TR.Y)) * 0.5;
+                    if (a > 20000) sc.Append($" {q.Texture.Id}:{q.Color.A}:{a / 1000:0}k@({q.TL.X:0},{q.TL.Y:0})-({q.BR.X:0},{q.BR.Y:0})");
+                }
+                Console.WriteLine(sc);
             }
             var fundo = h.Renderer.LastClear;
             var sw = new Stopwatch();

@@ -19,7 +19,18 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
         public int size;
         public int[] glyphOfCodepoint; // index into the font's glyphs, −1 = missing
         public int fallbackGlyph;
+        // A face drawn from the shared atlas: its glyphs' coverage as packed by raylib (one byte a pixel), each glyph
+        // copied into the atlas the first time it is drawn.
+        public byte* alpha;
+        public int alphaWidth, alphaHeight;
+        public TextureAtlas.Slot[] slots;
+        public bool[] placed;
+        public bool InAtlas => alpha != null;
     }
+
+    /// <summary>The atlas glyphs are drawn from, shared with the small pictures so text and pictures drawn in a row
+    /// are one batch; null: each face has a texture of its own.</summary>
+    internal TextureAtlas Atlas;
 
     static readonly int[] Buckets = { 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128 };
     /// <summary>The pixel sizes faces are made at.</summary>
@@ -183,7 +194,13 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
         lock (making) making.Remove(b, out task);
         if (task != null) made = task.Result;
         else made = Make(b);
-        if (made != null)
+        if (made != null && Atlas != null)
+        {
+            f.font = new Font { BaseSize = b, GlyphCount = made.count, GlyphPadding = Padding, Glyphs = made.glyphs, Recs = made.recs };
+            KeepCoverage(f, made.atlas);
+            Raylib_cs.Raylib.UnloadImage(made.atlas);
+        }
+        else if (made != null)
         {
             f.font = new Font
             {
@@ -208,11 +225,53 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
             f.font = Raylib_cs.Raylib.GetFontDefault();
         }
         // The built-in font is ten pixels of square dots: scaled up, sharp dots read better than blurred ones.
-        Raylib_cs.Raylib.SetTextureFilter(f.font.Texture, made == null ? TextureFilter.Point : TextureFilter.Bilinear);
+        if (!f.InAtlas) Raylib_cs.Raylib.SetTextureFilter(f.font.Texture, made == null ? TextureFilter.Point : TextureFilter.Bilinear);
         f.glyphOfCodepoint = GlyphMap(f.font.Glyphs, f.font.GlyphCount);
         f.fallbackGlyph = f.glyphOfCodepoint['?'] >= 0 ? f.glyphOfCodepoint['?'] : 0;
         faces[b] = f;
         return f;
+    }
+
+    /// <summary>The alpha of raylib's packed glyphs (grey is white throughout), kept to copy glyphs from.</summary>
+    static void KeepCoverage(Face f, Raylib_cs.Image atlas)
+    {
+        int n = atlas.Width * atlas.Height;
+        f.alpha = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)n);
+        f.alphaWidth = atlas.Width;
+        f.alphaHeight = atlas.Height;
+        var src = (byte*)atlas.Data;
+        if (atlas.Format == PixelFormat.UncompressedGrayAlpha) for (int i = 0; i < n; i++) f.alpha[i] = src[2 * i + 1];
+        else for (int i = 0; i < n; i++) f.alpha[i] = src[i];
+        f.slots = new TextureAtlas.Slot[f.font.GlyphCount];
+        f.placed = new bool[f.font.GlyphCount];
+    }
+
+    /// <summary>Where a glyph of an atlas face is drawn from: its cell with the padding around it, copied into the
+    /// atlas as white with its coverage as alpha the first time; false when the atlas has no room.</summary>
+    public bool GlyphSlot(Face f, int gi, out TextureAtlas.Slot slot)
+    {
+        if (f.placed[gi]) { slot = f.slots[gi]; return slot.w > 0; }
+        f.placed[gi] = true;
+        slot = default;
+        var rec = f.font.Recs[gi];
+        int x0 = Math.Max(0, (int)rec.X - Padding), y0 = Math.Max(0, (int)rec.Y - Padding);
+        int w = Math.Min(f.alphaWidth - x0, (int)rec.Width + 2 * Padding), h = Math.Min(f.alphaHeight - y0, (int)rec.Height + 2 * Padding);
+        if (w <= 0 || h <= 0) return false;
+        var rgba = (uint*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)(w * h * 4));
+        try
+        {
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                    rgba[y * w + x] = 0x00FFFFFFu | ((uint)f.alpha[(y0 + y) * f.alphaWidth + x0 + x] << 24);
+            if (!Atlas.Add((byte*)rgba, w, h, out slot))
+            {
+                Log.WarningOnce("glyph-atlas", "the text atlas could not grow; some letters are not drawn");
+                return false;
+            }
+        }
+        finally { System.Runtime.InteropServices.NativeMemory.Free(rgba); }
+        f.slots[gi] = slot;
+        return true;
     }
 
     /// <summary>The glyph drawn for each codepoint below <see cref="MaxCodepoint"/> (−1: none): the font's own, else
@@ -324,21 +383,32 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
 
     public float LineHeight(float fontSize) => fontSize * 1.2f;
 
-    /// <summary>The faces made so far and the bytes of their atlases (two per pixel: grey and alpha).</summary>
+    /// <summary>The faces made so far and the bytes of their glyph pictures (kept for the shared atlas at one byte a
+    /// pixel, or a texture of their own at two: grey and alpha).</summary>
     internal (int count, long bytes) AtlasBytes()
     {
         int n = 0; long b = 0;
-        foreach (var f in faces.Values) { n++; b += 2L * f.font.Texture.Width * f.font.Texture.Height; }
+        foreach (var f in faces.Values) { n++; b += f.InAtlas ? (long)f.alphaWidth * f.alphaHeight : 2L * f.font.Texture.Width * f.font.Texture.Height; }
         return (n, b);
     }
 
     /// <summary>The textures of the faces made so far.</summary>
-    internal IEnumerable<Texture2D> AtlasTextures() { foreach (var f in faces.Values) yield return f.font.Texture; }
+    internal IEnumerable<Texture2D> AtlasTextures() { foreach (var f in faces.Values) if (!f.InAtlas) yield return f.font.Texture; }
 
     public void Dispose()
     {
         var def = Raylib_cs.Raylib.GetFontDefault().Texture.Id;
-        foreach (var f in faces.Values) if (f.font.Texture.Id != def) Raylib_cs.Raylib.UnloadFont(f.font);
+        foreach (var f in faces.Values)
+        {
+            if (f.InAtlas)
+            {
+                System.Runtime.InteropServices.NativeMemory.Free(f.alpha);
+                f.alpha = null;
+                Raylib_cs.Raylib.UnloadFontData(f.font.Glyphs, f.font.GlyphCount);
+                Raylib_cs.Raylib.MemFree(f.font.Recs);
+            }
+            else if (f.font.Texture.Id != def) Raylib_cs.Raylib.UnloadFont(f.font);
+        }
         faces.Clear();
         // Faces still being made when the window closes: their memory goes with them.
         foreach (var t in making.Values)

@@ -39,7 +39,15 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     internal List<DrawnQuad> Recording;
     internal Raylib_cs.Color LastClear { get; private set; }
 
-    public RaylibFrameRenderer(FontCache fonts) { this.fonts = fonts; }
+    public RaylibFrameRenderer(FontCache fonts)
+    {
+        this.fonts = fonts;
+        if (UseAtlas) fonts.Atlas = textures.Atlas;
+        textures.UseAtlas = UseAtlas;
+    }
+
+    /// <summary>Off: every picture and face has a texture of its own (tests compare both).</summary>
+    internal static bool UseAtlas = true;
 
     public void Draw(Runtime rt)
     {
@@ -112,30 +120,144 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     void DrawItems(DrawList list)
     {
         var items = list.Items;
-        Camera world = null; // the camera whose sprites are being drawn
-        for (int i = 0; i < items.Length; i++)
+        if (gathering || !Reorder)
         {
-            ref readonly var it = ref items[i];
-            if (!it.drawn) continue;
-            if (it.kind != DrawItemKind.Sprite || it.camera != world)
+            for (int i = 0; i < items.Length; i++) DrawItem(list, in items[i], i);
+        }
+        else
+        {
+            Plan(list);
+            for (int k = 0; k < planned; k++) DrawItem(list, in items[order[k]], order[k]);
+        }
+        EndWorld();
+    }
+
+    void DrawItem(DrawList list, in DrawItem it, int index)
+    {
+        if (!it.drawn) return;
+        switch (it.kind)
+        {
+            case DrawItemKind.Clear:
+                if (gathering) break;
+                if (index > 0) Rlgl.DrawRenderBatchActive();
+                LastClear = C(it.color);
+                Raylib_cs.Raylib.ClearBackground(LastClear);
+                break;
+            case DrawItemKind.Sprite: DrawSprite(in it); break;
+            case DrawItemKind.Text: DrawText(list, in it); break;
+            default: DrawImage(in it); break;
+        }
+    }
+
+    // ---- the order of drawing ----
+    // raylib issues a draw call whenever the texture, the blending or the shader changes. An item may be drawn before
+    // earlier ones when its box on screen overlaps none of the items it jumps over: those touch none of its pixels,
+    // so every pixel is painted by the same items in the same order, and a run of one texture becomes one batch.
+
+    /// <summary>Off: the list drawn strictly in its order (tests compare both).</summary>
+    internal static bool Reorder = true;
+    // How far ahead an item is looked for: enough for a screen's worth of small pictures, bounded per frame.
+    const int LookAhead = 96;
+    int[] order = new int[256];
+    bool[] done = new bool[256];
+    long[] state = new long[256];
+    Vector4[] box = new Vector4[256];
+    int planned;
+
+    void Plan(DrawList list)
+    {
+        var items = list.Items;
+        int n = items.Length;
+        if (order.Length < n)
+        {
+            int size = Math.Max(n, order.Length * 2);
+            order = new int[size]; done = new bool[size]; state = new long[size]; box = new Vector4[size];
+        }
+        for (int i = 0; i < n; i++) { done[i] = false; state[i] = StateOf(list, in items[i], out box[i]); }
+        planned = 0;
+        for (int i = 0; i < n; i++)
+        {
+            if (done[i]) continue;
+            done[i] = true;
+            order[planned++] = i;
+            long st = state[i];
+            if (st < 0) continue; // a clear, or an item that draws nothing: nothing joins it
+            int end = Math.Min(n, i + 1 + LookAhead);
+            for (int j = i + 1; j < end; j++)
             {
-                if (world != null) EndWorld();
-                world = it.kind == DrawItemKind.Sprite ? it.camera : null;
-            }
-            switch (it.kind)
-            {
-                case DrawItemKind.Clear:
-                    if (gathering) break;
-                    if (i > 0) Rlgl.DrawRenderBatchActive();
-                    LastClear = C(it.color);
-                    Raylib_cs.Raylib.ClearBackground(LastClear);
-                    break;
-                case DrawItemKind.Sprite: DrawSprite(in it); break;
-                case DrawItemKind.Text: DrawText(list, in it); break;
-                default: DrawImage(in it); break;
+                if (done[j]) continue;
+                if (state[j] == -1) break; // a clear paints everything: nothing moves over it
+                if (state[j] != st || !Free(i, j)) continue;
+                done[j] = true;
+                order[planned++] = j;
             }
         }
-        if (world != null) EndWorld();
+    }
+
+    /// <summary>True when item <paramref name="j"/> overlaps none of the items still to be drawn between
+    /// <paramref name="i"/> and it.</summary>
+    bool Free(int i, int j)
+    {
+        var b = box[j];
+        for (int k = i + 1; k < j; k++)
+        {
+            if (done[k] || state[k] == -2) continue;
+            var o = box[k];
+            if (b.X < o.Z && o.X < b.Z && b.Y < o.W && o.Y < b.W) return false;
+        }
+        return true;
+    }
+
+    /// <summary>What an item needs drawn with (its texture, blending and shader, as one number), and its box in
+    /// window pixels grown by a pixel; −1 for a clear, −2 for an item that draws nothing.</summary>
+    long StateOf(DrawList list, in DrawItem it, out Vector4 b)
+    {
+        b = default;
+        if (!it.drawn) return -2;
+        if (it.kind == DrawItemKind.Clear) return -1;
+        var m = it.toWindow;
+        var r = it.rect;
+        uint tex;
+        bool opaque = false, exact = false;
+        if (it.kind == DrawItemKind.Text)
+        {
+            var t = it.text;
+            if (t == null || it.glyphs == null || it.glyphs.Count == 0) return -2;
+            var face = fonts.Get(t.fontSize * new Vector2(m.M21, m.M22).Length());
+            tex = face.font.Texture.Id;
+            // An atlas face: the page of its first glyph (a text's glyphs are nearly always on one page).
+            if (face.InAtlas && fonts.GlyphSlot(face, FontCache.GlyphIndex(face, it.glyphs[0].codepoint), out var first)) tex = first.texture.Id;
+            // Glyphs may reach past the text's rectangle (a word longer than the line, accents above it).
+            float x0 = float.MaxValue, x1 = float.MinValue, y0 = float.MaxValue, y1 = float.MinValue;
+            var glyphs = it.glyphs;
+            for (int g = 0; g < glyphs.Count; g++)
+            {
+                var pg = glyphs[g];
+                x0 = MathF.Min(x0, pg.x); x1 = MathF.Max(x1, pg.x + pg.advance);
+                y0 = MathF.Min(y0, pg.y); y1 = MathF.Max(y1, pg.y);
+            }
+            float fs = t.fontSize, top = r.yMax - fs * 0.1f;
+            r = new Rect(r.x + x0 - fs, top - y1 - 2 * fs, x1 - x0 + 2 * fs, y1 - y0 + 3 * fs);
+        }
+        else if (it.sprite == null)
+        {
+            if (it.kind == DrawItemKind.Image && it.fillEmpty) return -2;
+            tex = textures.Plain(whiteTex).texture.Id;
+        }
+        else
+        {
+            exact = NeedsTintShader(in it);
+            if (!textures.TryGet(it.sprite, it.drawnWidth, out var pic, asDrawn: exact)) return -2;
+            tex = pic.texture.Id;
+            opaque = it.kind == DrawItemKind.Sprite && C(it.color).A == 255 && pic.opaque;
+        }
+        var a = Vector2.Transform(new Vector2(r.x, r.y), m);
+        var c = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
+        var d = Vector2.Transform(new Vector2(r.x, r.yMax), m);
+        var e = Vector2.Transform(new Vector2(r.xMax, r.y), m);
+        b = new Vector4(MathF.Min(MathF.Min(a.X, c.X), MathF.Min(d.X, e.X)) - 1, MathF.Min(MathF.Min(a.Y, c.Y), MathF.Min(d.Y, e.Y)) - 1,
+            MathF.Max(MathF.Max(a.X, c.X), MathF.Max(d.X, e.X)) + 1, MathF.Max(MathF.Max(a.Y, c.Y), MathF.Max(d.Y, e.Y)) + 1);
+        return tex | (opaque ? 1L << 32 : 0) | (exact ? 1L << 33 : 0);
     }
 
     /// <summary>After a camera's sprites: blending and the plain shader back on for what follows.</summary>
@@ -196,11 +318,12 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     {
         var m = it.toWindow;
         var r = it.rect;
-        var pic = new SvgTextureCache.Picture(whiteTex);
+        var pic = textures.Plain(whiteTex);
         var col = C(it.color);
         bool exact = it.sprite != null && NeedsTintShader(in it);
         if (it.sprite != null && !textures.TryGet(it.sprite, it.drawnWidth, out pic, asDrawn: exact)) return;
         TintShader(exact);
+        Opaque(false);
         if (it.kind == DrawItemKind.Pie)
         {
             if (it.pieFraction > 0) Pie(in pic, in it, col);
@@ -256,12 +379,14 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         var t = it.text;
         var glyphs = it.glyphs;
         TintShader(false); // glyphs are graded through their tint
+        Opaque(false);
         var m = it.toWindow;
         float scaleY = new Vector2(m.M21, m.M22).Length();
         // While a new screen is gathered, its text sizes are made side by side with its pictures.
         if (gathering) { fonts.Prepare(t.fontSize * scaleY); return; }
         var face = fonts.Get(t.fontSize * scaleY);
         var font = face.font;
+        bool inAtlas = face.InAtlas;
         float s = t.fontSize / (float)font.BaseSize;
         float tw = font.Texture.Width, th = font.Texture.Height;
         int pad = font.GlyphPadding;
@@ -280,6 +405,14 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             float x1 = x0 + gw, y0 = y1 - gh;
             var col = C(list.GlyphColor(in it, in g));
             if (col.A == 0) continue;
+            if (inAtlas)
+            {
+                if (!fonts.GlyphSlot(face, gi, out var slot)) continue;
+                var uv = slot.UV;
+                Quad(slot.texture, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
+                    Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m), uv.X, uv.Y, uv.Z, uv.W, col);
+                continue;
+            }
             Quad(font.Texture, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
                 Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m),
                 (rec.X - pad) / tw, (rec.Y - pad) / th, (rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th, col);

@@ -44,6 +44,8 @@ internal sealed class SvgTextureCache : IDisposable
 
     readonly TextureAtlas atlas = new();
     internal TextureAtlas Atlas => atlas;
+    /// <summary>Small pictures go into <see cref="Atlas"/>; off, each has a texture of its own.</summary>
+    internal bool UseAtlas = true;
 
     /// <summary>A picture's pixels with what the drawing needs to know of them. The pixels are native memory, freed
     /// as soon as they are uploaded: on the managed heap every picture made would leave megabytes on the large-object
@@ -244,7 +246,7 @@ internal sealed class SvgTextureCache : IDisposable
             e.bounds = made.bounds;
             unsafe
             {
-                if (TextureAtlas.Takes(bw, bh) && atlas.Add(made.pixels, bw, bh, out e.slot))
+                if (UseAtlas && TextureAtlas.Takes(bw, bh) && atlas.Add(made.pixels, bw, bh, out e.slot))
                 {
                     e.inAtlas = true;
                     e.tex = e.slot.texture;
@@ -324,6 +326,29 @@ internal sealed class SvgTextureCache : IDisposable
     }
 
     public int Count => entries.Count;
+
+    Entry plain;
+
+    /// <summary>What plain rectangles are drawn with: a white block in the atlas, so they are batched with the
+    /// pictures around them; <paramref name="white"/> (a white texture) without the atlas.</summary>
+    internal unsafe Picture Plain(Texture2D white)
+    {
+        if (plain == null)
+        {
+            plain = new Entry { tex = white, bounds = new Vector4(0, 0, 1, 1) };
+            const int side = 4;
+            uint* px = stackalloc uint[side * side];
+            for (int i = 0; i < side * side; i++) px[i] = 0xFFFFFFFFu;
+            if (UseAtlas && atlas.Add((byte*)px, side, side, out var slot))
+            {
+                // Only the block's middle is sampled: a rectangle reads pure white to its edges.
+                plain.tex = slot.texture;
+                plain.uv = new Vector4((slot.x + 1.5f) / TextureAtlas.PageSize, (slot.y + 1.5f) / TextureAtlas.PageSize,
+                    (slot.x + 2.5f) / TextureAtlas.PageSize, (slot.y + 2.5f) / TextureAtlas.PageSize);
+            }
+        }
+        return new Picture(plain);
+    }
 
     /// <summary>Called with every texture uploaded and its cache key (benchmarks copy what the game made).</summary>
     internal Action<Texture2D, long> Uploaded;

@@ -14,9 +14,9 @@ namespace Vortelim.Engine.Raylib;
 internal sealed unsafe class TextureAtlas : IDisposable
 {
     /// <summary>Side of a page in pixels.</summary>
-    public const int PageSize = 1024;
+    public const int PageSize = 2048;
     /// <summary>Largest picture side an atlas takes; bigger pictures keep a texture of their own.</summary>
-    public const int MaxSide = 256;
+    public const int MaxSide = 512;
     const int Gutter = 1;
 
     sealed class Shelf

@@ -1,0 +1,115 @@
+using SkiaSharp;
+using Vortelim.Engine.Raylib;
+using Vortelim.Engine.Raylib.Showcase;
+
+namespace Vortelim.Engine.Tests.Window;
+
+/// <summary>
+/// Sharing atlas pages and drawing items out of the list's order to save draw calls must not change a pixel: the
+/// showcase (pictures, a pie, plain rectangles, accented text) drawn with both, and with neither, at the same game time.
+/// </summary>
+/// <summary>A theory that needs only a display.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Skip = "no DISPLAY (start Xvfb and export DISPLAY to run window tests)";
+    }
+}
+
+[Collection(WindowCollection.Name)]
+public class AtlasWindowTests
+{
+    public static TheoryData<string> Scenes => new() { "showcase", "layers" };
+
+    [WindowTheory]
+    [MemberData(nameof(Scenes))]
+    public void The_atlas_and_the_batching_order_draw_the_same_pixels_with_fewer_draw_calls(string scene)
+    {
+        var (comAtlas, lotesCom) = Frame(scene, atlas: true);
+        var (semAtlas, lotesSem) = Frame(scene, atlas: false);
+        Assert.Equal(semAtlas.Width, comAtlas.Width);
+        int diferentes = 0, maior = 0;
+        for (int y = 0; y < comAtlas.Height; y++)
+            for (int x = 0; x < comAtlas.Width; x++)
+            {
+                var a = comAtlas.GetPixel(x, y); var b = semAtlas.GetPixel(x, y);
+                int d = Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue));
+                maior = Math.Max(maior, d);
+                if (d > 1) diferentes++;
+            }
+        comAtlas.Dispose(); semAtlas.Dispose();
+        // A texture coordinate in a large page rounds a little differently: one level of a channel at most.
+        Assert.True(diferentes == 0, $"{diferentes} pixels differ by more than one level (largest {maior})");
+        Assert.True(lotesCom < lotesSem, $"draw calls with the atlas {lotesCom}, without {lotesSem}");
+    }
+
+    static IGame GameOf(string scene) => scene == "showcase" ? new Showcase.Game() : new Layers();
+
+    static (SKBitmap shot, int batches) Frame(string scene, bool atlas)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "vortelim-atlas-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var png = Path.Combine(dir, "frame.png");
+        RaylibFrameRenderer.UseAtlas = atlas;
+        RaylibFrameRenderer.Reorder = atlas;
+        int batches = 0;
+        try
+        {
+            var host = new WindowHost(GameOf(scene), new RuntimeOptions { DataDir = dir, PicturesDir = dir, RethrowExceptions = true },
+                new WindowOptions { Width = 960, Height = 540, VSync = false, FixedStep = 1f / 60f, PauseWhenUnfocused = false, MaxFrames = 200 });
+            int frame = 0;
+            host.AfterFrame = h =>
+            {
+                // Late enough for every picture to be made at its size; the capture is taken at the frame's end.
+                if (++frame == 90) ScreenCapture.CaptureScreenshot(png);
+                if (frame == 89) batches = h.LastDrawBatches;
+                if (frame == 92) h.Runtime.QuitRequested = true;
+            };
+            host.Run();
+            host.Runtime.GetSystem<FrameCapture>().Flush();
+            var shot = SKBitmap.Decode(png);
+            Assert.NotNull(shot);
+            return (shot, batches);
+        }
+        finally
+        {
+            RaylibFrameRenderer.UseAtlas = true;
+            RaylibFrameRenderer.Reorder = true;
+            try { Directory.Delete(dir, true); } catch (Exception) { }
+        }
+    }
+
+    /// <summary>Small pictures (one atlas page) under, over and beside a large one (a texture of its own): a small
+    /// picture drawn over the large one must stay over it, one beside it may join the pictures under it.</summary>
+    sealed class Layers : IGame
+    {
+        public string FirstScene => "layers";
+        public void ResetStatics() { }
+        public void RegisterScenes(SceneCatalog c) => c.Register("layers", Build);
+
+        static Sprite Disc(string name, string colour) => Sprite.FromSvg(name,
+            $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'><circle cx='32' cy='32' r='28' fill='{colour}'/></svg>");
+
+        static void Build(Scene s)
+        {
+            var cam = new GameObject("Cam") { tag = "MainCamera" };
+            cam.AddComponent<Camera>().orthographicSize = 5;
+            cam.transform.position = new System.Numerics.Vector3(0, 0, -10);
+            var big = Sprite.FromSvg("grande", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'><rect x='0' y='0' width='64' height='64' fill='#2a4'/></svg>");
+            void Put(string name, Sprite pic, float x, float y, float scale, int order)
+            {
+                var go = new GameObject(name);
+                var sr = go.AddComponent<SpriteRenderer>();
+                sr.sprite = pic;
+                sr.sortingOrder = order;
+                go.transform.position = new System.Numerics.Vector3(x, y, 0);
+                go.transform.localScale = new System.Numerics.Vector3(scale, scale, 1);
+            }
+            Put("baixo", Disc("vermelho", "#e22"), -1, 0, 2, 0);
+            Put("grande", big, 0, 0, 20, 1);
+            Put("cima", Disc("amarelo", "#fd2"), 1, 0, 2, 2);
+            Put("fora", Disc("azul", "#22e"), 7.5f, 4, 1, 2);
+        }
+    }
+}
