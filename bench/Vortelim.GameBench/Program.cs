@@ -276,17 +276,7 @@ public static class Program
             tex[id] = t;
         }
         // Each quad as DrawTexturePro's source rectangle, destination, pivot and angle.
-        var chamadas = new List<(Raylib_cs.Texture2D t, Raylib_cs.Rectangle src, Raylib_cs.Rectangle dst, float ang, Raylib_cs.Color c)>();
-        foreach (var d in q.quads)
-        {
-            var t = tex[d.Texture.Id];
-            var tl = d.TL; var tr = d.TR; var bl = d.BL;
-            var src = new Raylib_cs.Rectangle(d.U0 * t.Width, d.V0 * t.Height, (d.U1 - d.U0) * t.Width, (d.V1 - d.V0) * t.Height);
-            var ex = tr - tl; var ey = bl - tl;
-            if (ex.X * ey.Y - ex.Y * ey.X < 0) { (tl, tr, bl) = (tr, tl, d.BR); src.Width = -src.Width; ex = tr - tl; ey = bl - tl; }
-            float ang = MathF.Atan2(ex.Y, ex.X) * 180f / MathF.PI;
-            chamadas.Add((t, src, new Raylib_cs.Rectangle(tl.X, tl.Y, ex.Length(), ey.Length()), ang, d.Color));
-        }
+        var chamadas = QuadroLadoALado.Chamadas(q.quads, tex);
         var tempos = new List<double>();
         var sw = new Stopwatch();
         for (int f = 0; f < 1560 && !Raylib_cs.Raylib.WindowShouldClose(); f++)

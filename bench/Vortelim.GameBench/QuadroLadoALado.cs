@@ -104,13 +104,15 @@ static class QuadroLadoALado
         return n;
     }
 
-    /// <summary>Each recorded quad as DrawTexturePro's source rectangle, destination, angle and tint.</summary>
-    internal static List<(Raylib_cs.Texture2D t, Raylib_cs.Rectangle src, Raylib_cs.Rectangle dst, float ang, Raylib_cs.Color c)> Chamadas(List<DrawnQuad> quads)
+    /// <summary>Each recorded quad as DrawTexturePro's source rectangle, destination, angle and tint, drawn from the
+    /// game's own textures or from the copies in <paramref name="copias"/> (by the game's texture id).</summary>
+    internal static List<(Raylib_cs.Texture2D t, Raylib_cs.Rectangle src, Raylib_cs.Rectangle dst, float ang, Raylib_cs.Color c)> Chamadas(
+        List<DrawnQuad> quads, Dictionary<uint, Raylib_cs.Texture2D> copias = null)
     {
         var l = new List<(Raylib_cs.Texture2D, Raylib_cs.Rectangle, Raylib_cs.Rectangle, float, Raylib_cs.Color)>();
         foreach (var d in quads)
         {
-            var t = d.Texture;
+            var t = copias != null ? copias[d.Texture.Id] : d.Texture;
             var tl = d.TL; var tr = d.TR; var bl = d.BL;
             var src = new Raylib_cs.Rectangle(d.U0 * t.Width, d.V0 * t.Height, (d.U1 - d.U0) * t.Width, (d.V1 - d.V0) * t.Height);
             var ex = tr - tl; var ey = bl - tl;
