@@ -139,7 +139,12 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         {
             case DrawItemKind.Clear:
                 if (gathering) break;
-                if (index > 0) Rlgl.DrawRenderBatchActive();
+                if (index > 0)
+                {
+                    // A flushed batch starts again on raylib's white texture: the next quad must name its own.
+                    Rlgl.DrawRenderBatchActive();
+                    currentTex = uint.MaxValue;
+                }
                 LastClear = C(it.color);
                 Raylib_cs.Raylib.ClearBackground(LastClear);
                 break;

@@ -105,24 +105,34 @@ internal sealed unsafe class TextureAtlas : IDisposable
     {
         x = y = 0;
         if (p == null) return false;
-        // A shelf as tall as the slot or a little taller (a shelf much taller would waste its height).
+        // The lowest shelf that takes the slot, up to twice its height (a shelf much taller would waste its height):
+        // a slot given back first, else the shelf's free end.
+        Shelf best = null;
+        int bestFree = -1;
         foreach (var s in p.shelves)
         {
-            if (s.height < h || s.height > h + h / 2 + 4) continue;
-            for (int i = 0; i < s.free.Count; i++)
+            if (s.height < h || s.height > 2 * h + 8 || (best != null && s.height >= best.height)) continue;
+            int fit = -1;
+            for (int i = 0; i < s.free.Count && fit < 0; i++) if (s.free[i].w >= w) fit = i;
+            if (fit < 0 && s.cursor + w > PageSize) continue;
+            best = s;
+            bestFree = fit;
+        }
+        if (best != null)
+        {
+            y = best.y;
+            if (bestFree >= 0)
             {
-                var (fx, fw) = s.free[i];
-                if (fw < w) continue;
-                if (fw == w) s.free.RemoveAt(i); else s.free[i] = (fx + w, fw - w);
-                x = fx; y = s.y;
-                return true;
+                var (fx, fw) = best.free[bestFree];
+                if (fw == w) best.free.RemoveAt(bestFree); else best.free[bestFree] = (fx + w, fw - w);
+                x = fx;
             }
-            if (s.cursor + w <= PageSize)
+            else
             {
-                x = s.cursor; y = s.y;
-                s.cursor += w;
-                return true;
+                x = best.cursor;
+                best.cursor += w;
             }
+            return true;
         }
         // A new shelf, its height rounded up so pictures of nearly one height share it.
         int sh = (h + 7) & ~7;

@@ -20,7 +20,7 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
 [Collection(WindowCollection.Name)]
 public class AtlasWindowTests
 {
-    public static TheoryData<string> Scenes => new() { "showcase", "layers" };
+    public static TheoryData<string> Scenes => new() { "showcase", "layers", "two cameras" };
 
     [WindowTheory]
     [MemberData(nameof(Scenes))]
@@ -44,7 +44,7 @@ public class AtlasWindowTests
         Assert.True(lotesCom < lotesSem, $"draw calls with the atlas {lotesCom}, without {lotesSem}");
     }
 
-    static IGame GameOf(string scene) => scene == "showcase" ? new Showcase.Game() : new Layers();
+    static IGame GameOf(string scene) => scene == "showcase" ? new Showcase.Game() : new Layers(scene == "two cameras");
 
     static (SKBitmap shot, int batches) Frame(string scene, bool atlas)
     {
@@ -81,8 +81,9 @@ public class AtlasWindowTests
     }
 
     /// <summary>Small pictures (one atlas page) under, over and beside a large one (a texture of its own): a small
-    /// picture drawn over the large one must stay over it, one beside it may join the pictures under it.</summary>
-    sealed class Layers : IGame
+    /// picture drawn over the large one must stay over it, one beside it may join the pictures under it. With two
+    /// cameras, the second clears the window and draws a small picture of the same page as the first's last one.</summary>
+    sealed class Layers(bool twoCameras) : IGame
     {
         public string FirstScene => "layers";
         public void ResetStatics() { }
@@ -91,8 +92,20 @@ public class AtlasWindowTests
         static Sprite Disc(string name, string colour) => Sprite.FromSvg(name,
             $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'><circle cx='32' cy='32' r='28' fill='{colour}'/></svg>");
 
-        static void Build(Scene s)
+        void Build(Scene s)
         {
+            if (twoCameras)
+            {
+                var second = new GameObject("Cam2").AddComponent<Camera>();
+                second.orthographicSize = 5;
+                second.depth = 1;
+                second.backgroundColor = new Color(0.2f, 0.3f, 0.4f, 1);
+                second.transform.position = new System.Numerics.Vector3(100, 0, -10);
+                var go = new GameObject("alem");
+                go.AddComponent<SpriteRenderer>().sprite = Disc("verde", "#2e2");
+                go.transform.position = new System.Numerics.Vector3(100, 0, 0);
+                go.transform.localScale = new System.Numerics.Vector3(3, 3, 1);
+            }
             var cam = new GameObject("Cam") { tag = "MainCamera" };
             cam.AddComponent<Camera>().orthographicSize = 5;
             cam.transform.position = new System.Numerics.Vector3(0, 0, -10);
