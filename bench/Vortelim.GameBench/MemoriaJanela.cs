@@ -85,7 +85,7 @@ static class MemoriaJanela
         var dir = Path.Combine(Path.GetTempPath(), "vortelim-gamebench-" + Guid.NewGuid().ToString("N"));
         var opcoes = new RuntimeOptions { DataDir = dir, PicturesDir = dir, Seed = 3 };
         var jogo = new JogoAutomatico(new OpcoesJogo { JogoAutomatico = true, SairAposTorneio = true });
-        var host = new WindowHost(jogo, opcoes, new WindowOptions { Width = 1280, Height = 720, VSync = false, FixedStep = 1f / 60f });
+        var host = new WindowHost(jogo, opcoes, new WindowOptions { Width = 1280, Height = 720, VSync = false, FixedStep = 1f / 60f, PauseWhenUnfocused = false });
         var copiadas = new HashSet<long>();
         long picoKb = 0;
         string noPico = "";

@@ -27,10 +27,11 @@ static class QuadroLadoALado
         var dir = Path.Combine(Path.GetTempPath(), "vortelim-gamebench-" + Guid.NewGuid().ToString("N"));
         var jogo = new JogoAutomatico(new OpcoesJogo { JogoAutomatico = true });
         var host = new WindowHost(jogo, new RuntimeOptions { DataDir = dir, PicturesDir = dir, Seed = 3 },
-            new WindowOptions { Width = 1280, Height = 720, VSync = false, FixedStep = 1f / 60f });
+            new WindowOptions { Width = 1280, Height = 720, VSync = false, FixedStep = 1f / 60f, PauseWhenUnfocused = false });
         int jogados = 0;
         var doJogo = new List<double>();
         var puro = new List<double>();
+        var vazio = new List<double>();
         int lotesJogo = 0, lotesPuro = 0, quadsJogo = 0;
         string minigame = "";
         host.AfterFrame = h =>
@@ -85,6 +86,14 @@ static class QuadroLadoALado
                     if (i > 0) puro.Add(sw.Elapsed.TotalMilliseconds);
                 }
                 lotesPuro = TrocasDeTextura(chamadas);
+                for (int i = 0; i < PorVolta / 4; i++)
+                {
+                    sw.Restart();
+                    Raylib_cs.Raylib.BeginDrawing();
+                    Raylib_cs.Raylib.ClearBackground(fundo);
+                    Raylib_cs.Raylib.EndDrawing();
+                    if (i > 0) vazio.Add(sw.Elapsed.TotalMilliseconds);
+                }
             }
             Application.Quit();
         };
@@ -95,6 +104,7 @@ static class QuadroLadoALado
         double mj = Mediana(doJogo), mp = Mediana(puro);
         Console.WriteLine($"one frame of play ({minigame}) drawn in turns in one window, {doJogo.Count} times each: the game's renderer median {mj:0.00} ms " +
                           $"({lotesJogo} draw calls, {quadsJogo} quads), bare raylib DrawTexturePro median {mp:0.00} ms ({lotesPuro} texture changes); ratio {mj / mp:0.00} (target <= 0.8)");
+        Console.WriteLine($"  a frame that only clears and presents, in the same turns: median {Mediana(vazio):0.00} ms (what neither can save)");
     }
 
     static int TrocasDeTextura(List<(Raylib_cs.Texture2D t, Raylib_cs.Rectangle src, Raylib_cs.Rectangle dst, float ang, Raylib_cs.Color c)> l)

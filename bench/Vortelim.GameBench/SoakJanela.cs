@@ -24,7 +24,7 @@ static class SoakJanela
         var dir = Path.Combine(Path.GetTempPath(), "vortelim-gamebench-" + Guid.NewGuid().ToString("N"));
         var opcoes = new RuntimeOptions { DataDir = dir, PicturesDir = dir, Seed = 3 };
         var jogo = new JogoAutomatico(new OpcoesJogo { JogoAutomatico = true });
-        var host = new WindowHost(jogo, opcoes, new WindowOptions { Width = 1280, Height = 720, VSync = false, FixedStep = 1f / 60f });
+        var host = new WindowHost(jogo, opcoes, new WindowOptions { Width = 1280, Height = 720, VSync = false, FixedStep = 1f / 60f, PauseWhenUnfocused = false });
         var tempos = new List<double>(20000);
         var lotes = new List<int>(20000);
         var custo = new List<double>();

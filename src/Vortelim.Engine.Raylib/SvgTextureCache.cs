@@ -205,6 +205,7 @@ internal sealed class SvgTextureCache : IDisposable
             pendingMade[i] = default;
         }
         pending.Clear();
+        NativeHeap.Trim();
     }
 
     void Raster(int i)

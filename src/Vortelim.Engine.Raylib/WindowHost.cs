@@ -68,12 +68,13 @@ public sealed class WindowHost
         var flags = ConfigFlags.ResizableWindow;
         if (window.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (window.VSync) flags |= ConfigFlags.VSyncHint;
+        NativeHeap.KeepLargeBlocksApart();
         // While the window opens: compile the picture drawing code, find the font and make its measuring face, and
         // parse every picture as soon as it is loaded.
         _ = Task.Run(SvgRasterizer.WarmUp);
         var fontPath = Task.Run(FontCache.Find); // fc-match is a process of its own
         icon = Task.Run(RasterizeIcon);
-        var fonts = new FontCache(fontPath);
+        var fonts = new FontCache(fontPath, forAtlas: RaylibFrameRenderer.UseAtlas);
         fonts.Prepare(FontCache.MetricsSize); // every text is measured with it
         Sprite.Loaded += SvgRasterizer.Prepare;
         TextLayout.Measurer = fonts;
