@@ -89,18 +89,12 @@ static class MemoriaJanela
         var copiadas = new HashSet<long>();
         long picoKb = 0;
         string noPico = "";
-        var linha = new System.Text.StringBuilder("    managed heap by frame:");
+        var linha = new System.Text.StringBuilder("    resident every 1200 frames (MB):");
         int quadros = 0;
         host.AfterFrame = h =>
         {
             if (quadros++ == 0) h.Renderer.Textures.Uploaded = (t, chave) => { if (copiadas.Add(chave)) Copia(pasta, t, "p"); };
-            if (quadros % 1200 == 1)
-            {
-                var gi = GC.GetGCMemoryInfo();
-                linha.Append($" {quadros}:{gi.HeapSizeBytes >> 20}MB/c{gi.TotalCommittedBytes >> 20}");
-                for (int g = 0; g < gi.GenerationInfo.Length; g++) linha.Append($"/g{g}={gi.GenerationInfo[g].SizeAfterBytes >> 20}f{gi.GenerationInfo[g].FragmentationAfterBytes >> 20}");
-                linha.Append($"/n2={GC.CollectionCount(2)}/rss={Memoria.ResidenteKb() >> 10}");
-            }
+            if (quadros % 1200 == 1) linha.Append($" {Memoria.ResidenteKb() >> 10}");
             if (quadros % 30 == 0)
             {
                 long kb = Memoria.ResidenteKb();
