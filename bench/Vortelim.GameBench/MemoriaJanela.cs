@@ -64,7 +64,7 @@ static class MemoriaJanela
         psi.ArgumentList.Add(modo);
         psi.ArgumentList.Add(pasta);
         using var p = Process.Start(psi)!;
-        var erro = p.StandardError.ReadToEndAsync();
+        _ = p.StandardError.ReadToEndAsync(); // read so a chatty child never blocks on a full pipe
         var saida = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
         return saida;
@@ -90,7 +90,7 @@ static class MemoriaJanela
         long picoKb = 0;
         string noPico = "";
         var linha = new System.Text.StringBuilder("    resident every 1200 frames (MB):");
-        int quadros = 0;
+        int quadros = 0, quadroDoPico = 0;
         host.AfterFrame = h =>
         {
             if (quadros++ == 0) h.Renderer.Textures.Uploaded = (t, chave) => { if (copiadas.Add(chave)) Copia(pasta, t, "p"); };
@@ -98,7 +98,7 @@ static class MemoriaJanela
             if (quadros % 30 == 0)
             {
                 long kb = Memoria.ResidenteKb();
-                if (kb > picoKb) { picoKb = kb; noPico = Repartição(h); }
+                if (kb > picoKb) { picoKb = kb; quadroDoPico = quadros; noPico = Reparticao(h); }
             }
             if (h.Runtime.Time.unscaledTime > 2400) Application.Quit();
         };
@@ -113,7 +113,7 @@ static class MemoriaJanela
         host.Run();
         try { Directory.Delete(dir, true); } catch (Exception) { }
         Console.WriteLine($"peak-kb {Memoria.PicoKb()}");
-        Console.WriteLine($"  game at its highest sample ({picoKb / 1024.0:0} MB resident, after {quadros} frames):");
+        Console.WriteLine($"  game at its highest sample ({picoKb / 1024.0:0} MB resident, frame {quadroDoPico} of {quadros}):");
         Console.Write(noPico);
         Console.WriteLine($"    managed objects still reachable at the end: {MB(vivo)} MB");
         Console.WriteLine(linha.ToString());
@@ -135,7 +135,7 @@ static class MemoriaJanela
     }
 
     /// <summary>Where the process's memory is now: the runtime's own accounts, then the kernel's by kind of mapping.</summary>
-    static string Repartição(WindowHost h)
+    static string Reparticao(WindowHost h)
     {
         var sb = new System.Text.StringBuilder();
         var gc = GC.GetGCMemoryInfo();
