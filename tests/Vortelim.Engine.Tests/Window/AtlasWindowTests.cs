@@ -11,10 +11,16 @@ namespace Vortelim.Engine.Tests.Window;
 /// <summary>A theory that needs only a display.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
-    public WindowTheoryAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Skip = "no DISPLAY (start Xvfb and export DISPLAY to run window tests)";
-    }
+    public WindowTheoryAttribute() => Skip = DisplayFactAttribute.Reason();
+}
+
+/// <summary>A fact that needs only a display.</summary>
+public sealed class DisplayFactAttribute : FactAttribute
+{
+    public DisplayFactAttribute() => Skip = Reason();
+
+    internal static string Reason() =>
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? "no DISPLAY (start Xvfb and export DISPLAY to run window tests)" : null;
 }
 
 [Collection(WindowCollection.Name)]
@@ -42,6 +48,54 @@ public class AtlasWindowTests
         // A texture coordinate in a large page rounds a little differently: one level of a channel at most.
         Assert.True(diferentes == 0, $"{diferentes} pixels differ by more than one level (largest {maior})");
         Assert.True(lotesCom < lotesSem, $"draw calls with the atlas {lotesCom}, without {lotesSem}");
+    }
+
+    [DisplayFact]
+    public unsafe void A_slot_given_back_is_taken_again_and_a_page_left_empty_is_released()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "vortelim-atlas-" + Guid.NewGuid().ToString("N"));
+        string failure = "the window never drew";
+        var host = new WindowHost(new Layers(false), new RuntimeOptions { DataDir = dir, PicturesDir = dir, RethrowExceptions = true },
+            new WindowOptions { Width = 320, Height = 240, VSync = false, FixedStep = 1f / 60f, PauseWhenUnfocused = false, MaxFrames = 3 });
+        host.AfterFrame = h =>
+        {
+            if (h.Runtime.Time.frameCount != 1) return;
+            var atlas = new TextureAtlas();
+            try
+            {
+                var a = Add(atlas, 100, 50, 0xFF0000FFu);
+                var b = Add(atlas, 100, 50, 0xFF00FF00u);
+                var c = Add(atlas, 300, 40, 0xFFFF0000u);
+                atlas.Remove(in a);
+                var d = Add(atlas, 90, 48, 0xFF00FFFFu);
+                var img = Raylib_cs.Raylib.LoadImageFromTexture(d.texture);
+                var px = (uint*)img.Data;
+                uint At(int x, int y) => px[y * img.Width + x];
+                if (d.x != a.x || d.y != a.y) failure = $"the smaller picture went to ({d.x}, {d.y}), not to the slot given back at ({a.x}, {a.y})";
+                else if (At(b.x + 50, b.y + 25) != 0xFF00FF00u) failure = "the neighbour's pixels changed";
+                else if (At(d.x - 1, d.y + 10) != 0xFF00FFFFu || At(d.x + 45, d.y + d.h) != 0xFF00FFFFu) failure = "the picture's edges are not repeated around it";
+                else failure = null;
+                Raylib_cs.Raylib.UnloadImage(img);
+                atlas.Remove(in b);
+                atlas.Remove(in d);
+                if (failure == null && atlas.PageCount != 1) failure = $"{atlas.PageCount} pages while one picture is left";
+                atlas.Remove(in c);
+                if (failure == null && atlas.PageCount != 0) failure = "the empty page was kept";
+            }
+            finally { atlas.Dispose(); }
+        };
+        host.Run();
+        try { Directory.Delete(dir, true); } catch (Exception) { }
+        Assert.True(failure == null, failure);
+    }
+
+    static unsafe TextureAtlas.Slot Add(TextureAtlas atlas, int w, int h, uint rgba)
+    {
+        var px = new uint[w * h];
+        Array.Fill(px, rgba);
+        TextureAtlas.Slot slot;
+        fixed (uint* p = px) Assert.True(atlas.Add((byte*)p, w, h, out slot));
+        return slot;
     }
 
     static IGame GameOf(string scene) => scene == "showcase" ? new Showcase.Game() : new Layers(scene == "two cameras");
