@@ -314,15 +314,18 @@ internal sealed class SvgTextureCache : IDisposable
     {
         if (frame % 60 != 0) return;
         foreach (var kv in entries) if (frame - kv.Value.lastUsed > frames) expired.Add(kv.Key);
-        // Sizes made in the background that nobody asked for again (the picture moved on to another size).
-        foreach (var kv in making) if (kv.Value.IsCompleted) expired.Add(kv.Key);
-        foreach (var k in expired) if (making.Remove(k, out var job)) Discard(job);
         foreach (var k in expired)
         {
-            if (!entries.TryGetValue(k, out var e)) continue;
+            var e = entries[k];
             if (!e.failed) Unload(e);
             entries.Remove(k);
         }
+        expired.Clear();
+        // Sizes made in the background that nobody asked for again (the picture moved on to another size). Apart
+        // from the textures: a size can be made in the background and also with a new screen's pictures, and the
+        // texture drawn now must not go with the spare copy. A job still running is left to finish.
+        foreach (var kv in making) if (kv.Value.IsCompleted) expired.Add(kv.Key);
+        foreach (var k in expired) if (making.Remove(k, out var job)) Discard(job);
         expired.Clear();
     }
 
