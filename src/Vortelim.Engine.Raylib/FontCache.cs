@@ -46,6 +46,8 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
     }
 
     const int Padding = 4; // as raylib pads TrueType glyphs
+    /// <summary>Pixels of empty border a glyph's quad has around its picture.</summary>
+    internal const int GlyphPaddingPixels = Padding;
 
     readonly Dictionary<int, Face> faces = new();
     // Faces are made for the shared atlas (glyph pictures kept, no atlas of their own): decided before any is made,

@@ -241,8 +241,10 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
                 x0 = MathF.Min(x0, pg.x); x1 = MathF.Max(x1, pg.x + pg.advance);
                 y0 = MathF.Min(y0, pg.y); y1 = MathF.Max(y1, pg.y);
             }
-            float fs = t.fontSize, top = r.yMax - fs * 0.1f;
-            r = new Rect(r.x + x0 - fs, top - y1 - 2 * fs, x1 - x0 + 2 * fs, y1 - y0 + 3 * fs);
+            // A glyph's quad reaches its padding past its cell, and a descender or a cedilla up to about twice the
+            // size below its line: the box is kept wider than that.
+            float fs = t.fontSize, top = r.yMax - fs * 0.1f, pad = (FontCache.GlyphPaddingPixels + 1) * fs / face.font.BaseSize;
+            r = new Rect(r.x + x0 - fs - pad, top - y1 - 3 * fs - pad, x1 - x0 + 2 * (fs + pad), y1 - y0 + 4 * fs + 2 * pad);
         }
         else if (it.sprite == null)
         {
