@@ -8,10 +8,10 @@ namespace Vortelim.Engine.Raylib;
 
 /// <summary>
 /// Sound through raylib's audio device. A clip is uploaded once, as what its voices need: a one-shot voice plays an
-/// alias of the clip's one sound buffer (aliases share the samples, so many sources can play one clip at once), a looping voice plays a music stream over the
-/// clip's one WAV copy so the loop seam is sample-exact. A looping clip has no sound buffer and a one-shot clip no WAV
-/// copy: a music track would otherwise be held three times. Without a sound card <see cref="IsAudible"/> is false and
-/// the <see cref="AudioSystem"/> keeps the game on the silent backend.
+/// alias of the clip's one sound buffer (aliases share the samples, so many sources can play one clip at once), a
+/// looping voice plays a music stream over the clip's one WAV copy so the loop seam is sample-exact. A looping clip
+/// has no sound buffer and a one-shot clip no WAV copy: a music track would otherwise be held twice over. Without a
+/// sound card <see cref="IsAudible"/> is false and the <see cref="AudioSystem"/> keeps the game on the silent backend.
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
