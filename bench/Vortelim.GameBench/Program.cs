@@ -23,6 +23,11 @@ public static class Program
         if (PacoteInstalado.Pedido(args, out int rcPacote)) return rcPacote;
         if (Movimento.Pedido(args, out int rcMovimento)) return rcMovimento;
         if (args.Contains("--versus") || args.Contains("--versus-worker")) return Versus.Roda(args);
+        if (MemoriaJanela.Pedido(args, out int rcMemoria)) return rcMemoria;
+        if (args.Contains("--window-memory")) { MemoriaJanela.Mede(); return 0; }
+        if (args.Contains("--frame-in-turns")) { QuadroLadoALado.Mede(); return 0; }
+        int iSoak = Array.IndexOf(args, "--window-soak");
+        if (iSoak >= 0) return SoakJanela.Roda(iSoak + 1 < args.Length && int.TryParse(args[iSoak + 1], out var nj) && nj > 0 ? nj : 10);
         int soak = 0;
         for (int i = 0; i < args.Length; i++)
             if (args[i] == "--soak" && i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0) soak = n;
@@ -116,6 +121,8 @@ public static class Program
         Console.WriteLine($"peak resident memory: {PicoMb():0} MB (target < 250 MB)");
         PrimeiroQuadro();
         CustoJanela();
+        QuadroLadoALado.Mede();
+        MemoriaJanela.Mede();
         // Last: the code the window draws with is compiled from the window's own frames, not from this headless use.
         ListaPedida();
         return 0;
@@ -271,17 +278,7 @@ public static class Program
             tex[id] = t;
         }
         // Each quad as DrawTexturePro's source rectangle, destination, pivot and angle.
-        var chamadas = new List<(Raylib_cs.Texture2D t, Raylib_cs.Rectangle src, Raylib_cs.Rectangle dst, float ang, Raylib_cs.Color c)>();
-        foreach (var d in q.quads)
-        {
-            var t = tex[d.Texture.Id];
-            var tl = d.TL; var tr = d.TR; var bl = d.BL;
-            var src = new Raylib_cs.Rectangle(d.U0 * t.Width, d.V0 * t.Height, (d.U1 - d.U0) * t.Width, (d.V1 - d.V0) * t.Height);
-            var ex = tr - tl; var ey = bl - tl;
-            if (ex.X * ey.Y - ex.Y * ey.X < 0) { (tl, tr, bl) = (tr, tl, d.BR); src.Width = -src.Width; ex = tr - tl; ey = bl - tl; }
-            float ang = MathF.Atan2(ex.Y, ex.X) * 180f / MathF.PI;
-            chamadas.Add((t, src, new Raylib_cs.Rectangle(tl.X, tl.Y, ex.Length(), ey.Length()), ang, d.Color));
-        }
+        var chamadas = QuadroLadoALado.Chamadas(q.quads, tex);
         var tempos = new List<double>();
         var sw = new Stopwatch();
         for (int f = 0; f < 1560 && !Raylib_cs.Raylib.WindowShouldClose(); f++)

@@ -19,7 +19,17 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
         public int size;
         public int[] glyphOfCodepoint; // index into the font's glyphs, −1 = missing
         public int fallbackGlyph;
+        // A face drawn from the shared atlas keeps its glyphs' own pictures (one byte a pixel, no padding), each
+        // copied into the atlas the first time it is drawn; only the glyphs a game writes take room there.
+        public bool fromGlyphs;
+        public TextureAtlas.Slot[] slots;
+        public bool[] placed;
+        public bool InAtlas => fromGlyphs;
     }
+
+    /// <summary>The atlas glyphs are drawn from, shared with the small pictures so text and pictures drawn in a row
+    /// are one batch; null: each face has a texture of its own.</summary>
+    internal TextureAtlas Atlas;
 
     static readonly int[] Buckets = { 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128 };
     /// <summary>The pixel sizes faces are made at.</summary>
@@ -36,8 +46,13 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
     }
 
     const int Padding = 4; // as raylib pads TrueType glyphs
+    /// <summary>Pixels of empty border a glyph's quad has around its picture.</summary>
+    internal const int GlyphPaddingPixels = Padding;
 
     readonly Dictionary<int, Face> faces = new();
+    // Faces are made for the shared atlas (glyph pictures kept, no atlas of their own): decided before any is made,
+    // as faces are made on other cores from the start.
+    readonly bool forAtlas;
     readonly Dictionary<int, Task<Made>> making = new();
     readonly Task<string> pathTask;
     byte[] fileBytes;
@@ -46,10 +61,11 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
 
     public string FontPath => pathTask.Result;
 
-    public FontCache(string fontPath) : this(Task.FromResult(fontPath)) { }
+    public FontCache(string fontPath, bool forAtlas = false) : this(Task.FromResult(fontPath), forAtlas) { }
 
-    /// <summary>A cache whose font file is still being looked for (faces asked for meanwhile wait for it).</summary>
-    public FontCache(Task<string> fontPath) { pathTask = fontPath; }
+    /// <summary>A cache whose font file is still being looked for (faces asked for meanwhile wait for it); with
+    /// <paramref name="forAtlas"/> its faces are drawn from the shared atlas (<see cref="Atlas"/>).</summary>
+    public FontCache(Task<string> fontPath, bool forAtlas = false) { pathTask = fontPath; this.forAtlas = forAtlas; }
 
     /// <summary>Starts making the face of a pixel size on another core, unless it is made or being made.</summary>
     public void Prepare(float pixelSize)
@@ -81,10 +97,29 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
         {
             var glyphs = Raylib_cs.Raylib.LoadFontData(d, data.Length, size, c, cps.Length, FontType.Default);
             if (glyphs == null) return null;
-            Rectangle* recs = null;
-            var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, size, Padding, 0);
-            return new Made { glyphs = glyphs, recs = recs, atlas = atlas, count = cps.Length };
+            if (forAtlas)
+            {
+                // Each glyph's box is its own picture's size; where it lies in the atlas is known once it is drawn.
+                var boxes = (Rectangle*)Raylib_cs.Raylib.MemAlloc((uint)(cps.Length * sizeof(Rectangle)));
+                for (int i = 0; i < cps.Length; i++) boxes[i] = new Rectangle(0, 0, glyphs[i].Image.Width, glyphs[i].Image.Height);
+                return new Made { glyphs = glyphs, recs = boxes, count = cps.Length };
+            }
+            return WithAtlas(glyphs, cps.Length, size);
         }
+    }
+
+    /// <summary>The glyphs packed into an atlas of their own (raylib's), their pictures freed once in it.</summary>
+    static Made WithAtlas(GlyphInfo* glyphs, int count, int size)
+    {
+        Rectangle* recs = null;
+        var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, count, size, Padding, 0);
+        // Each glyph's own picture is in the atlas now; only its metrics are read from here on.
+        for (int i = 0; i < count; i++)
+        {
+            Raylib_cs.Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        return new Made { glyphs = glyphs, recs = recs, atlas = atlas, count = count };
     }
 
     /// <summary>Portuguese text: Latin-1, Latin Extended-A, dashes, quotes, ellipsis, bullet, euro, degree.</summary>
@@ -177,7 +212,20 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
         lock (making) making.Remove(b, out task);
         if (task != null) made = task.Result;
         else made = Make(b);
-        if (made != null)
+        if (made != null && made.atlas.Data == null && Atlas == null)
+        {
+            // Made for an atlas that is not there after all: packed into one of its own.
+            Raylib_cs.Raylib.MemFree(made.recs);
+            made = WithAtlas(made.glyphs, made.count, b);
+        }
+        if (made != null && made.atlas.Data == null)
+        {
+            f.font = new Font { BaseSize = b, GlyphCount = made.count, GlyphPadding = Padding, Glyphs = made.glyphs, Recs = made.recs };
+            f.fromGlyphs = true;
+            f.slots = new TextureAtlas.Slot[made.count];
+            f.placed = new bool[made.count];
+        }
+        else if (made != null)
         {
             f.font = new Font
             {
@@ -202,11 +250,42 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
             f.font = Raylib_cs.Raylib.GetFontDefault();
         }
         // The built-in font is ten pixels of square dots: scaled up, sharp dots read better than blurred ones.
-        Raylib_cs.Raylib.SetTextureFilter(f.font.Texture, made == null ? TextureFilter.Point : TextureFilter.Bilinear);
+        if (!f.InAtlas) Raylib_cs.Raylib.SetTextureFilter(f.font.Texture, made == null ? TextureFilter.Point : TextureFilter.Bilinear);
         f.glyphOfCodepoint = GlyphMap(f.font.Glyphs, f.font.GlyphCount);
         f.fallbackGlyph = f.glyphOfCodepoint['?'] >= 0 ? f.glyphOfCodepoint['?'] : 0;
         faces[b] = f;
         return f;
+    }
+
+    /// <summary>Where a glyph of an atlas face is drawn from: its cell with the padding around it, copied into the
+    /// atlas as white with its coverage as alpha the first time; false when the atlas has no room.</summary>
+    public bool GlyphSlot(Face f, int gi, out TextureAtlas.Slot slot)
+    {
+        if (f.placed[gi]) { slot = f.slots[gi]; return slot.w > 0; }
+        f.placed[gi] = true;
+        slot = default;
+        var img = f.font.Glyphs[gi].Image;
+        int gw = img.Width, gh = img.Height;
+        int w = gw + 2 * Padding, h = gh + 2 * Padding;
+        var rgba = (uint*)System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)(w * h * 4));
+        try
+        {
+            // White throughout, the glyph's coverage as alpha, inside the padding raylib's own atlas gives it.
+            var src = (byte*)img.Data;
+            for (int i = 0; i < w * h; i++) rgba[i] = 0x00FFFFFFu;
+            if (src != null)
+                for (int y = 0; y < gh; y++)
+                    for (int x = 0; x < gw; x++)
+                        rgba[(y + Padding) * w + x + Padding] = 0x00FFFFFFu | ((uint)src[y * gw + x] << 24);
+            if (!Atlas.Add((byte*)rgba, w, h, out slot))
+            {
+                Log.WarningOnce("glyph-atlas", "the text atlas could not grow; some letters are not drawn");
+                return false;
+            }
+        }
+        finally { System.Runtime.InteropServices.NativeMemory.Free(rgba); }
+        f.slots[gi] = slot;
+        return true;
     }
 
     /// <summary>The glyph drawn for each codepoint below <see cref="MaxCodepoint"/> (−1: none): the font's own, else
@@ -318,10 +397,35 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
 
     public float LineHeight(float fontSize) => fontSize * 1.2f;
 
+    /// <summary>The faces made so far and the bytes of their glyph pictures (kept for the shared atlas at one byte a
+    /// pixel, or a texture of their own at two: grey and alpha).</summary>
+    internal (int count, long bytes) AtlasBytes()
+    {
+        int n = 0; long b = 0;
+        foreach (var f in faces.Values)
+        {
+            n++;
+            if (!f.InAtlas) { b += 2L * f.font.Texture.Width * f.font.Texture.Height; continue; }
+            for (int i = 0; i < f.font.GlyphCount; i++) b += (long)f.font.Glyphs[i].Image.Width * f.font.Glyphs[i].Image.Height;
+        }
+        return (n, b);
+    }
+
+    /// <summary>The textures of the faces made so far.</summary>
+    internal IEnumerable<Texture2D> AtlasTextures() { foreach (var f in faces.Values) if (!f.InAtlas) yield return f.font.Texture; }
+
     public void Dispose()
     {
         var def = Raylib_cs.Raylib.GetFontDefault().Texture.Id;
-        foreach (var f in faces.Values) if (f.font.Texture.Id != def) Raylib_cs.Raylib.UnloadFont(f.font);
+        foreach (var f in faces.Values)
+        {
+            if (f.InAtlas)
+            {
+                Raylib_cs.Raylib.UnloadFontData(f.font.Glyphs, f.font.GlyphCount);
+                Raylib_cs.Raylib.MemFree(f.font.Recs);
+            }
+            else if (f.font.Texture.Id != def) Raylib_cs.Raylib.UnloadFont(f.font);
+        }
         faces.Clear();
         // Faces still being made when the window closes: their memory goes with them.
         foreach (var t in making.Values)
@@ -330,7 +434,7 @@ internal sealed unsafe class FontCache : ITextMeasurer, IDisposable
             if (m == null) continue;
             Raylib_cs.Raylib.UnloadFontData(m.glyphs, m.count);
             Raylib_cs.Raylib.MemFree(m.recs);
-            Raylib_cs.Raylib.UnloadImage(m.atlas);
+            if (m.atlas.Data != null) Raylib_cs.Raylib.UnloadImage(m.atlas);
         }
         making.Clear();
     }

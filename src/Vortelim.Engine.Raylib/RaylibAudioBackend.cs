@@ -7,10 +7,11 @@ using RL = Raylib_cs.Raylib;
 namespace Vortelim.Engine.Raylib;
 
 /// <summary>
-/// Sound through raylib's audio device. Each clip is uploaded once; a one-shot voice plays an alias of the clip's sound
-/// (aliases share the samples, so many sources can play one clip at once), a looping voice plays a music stream over
-/// the clip so the loop seam is sample-exact. Without a sound card <see cref="IsAudible"/> is false and the
-/// <see cref="AudioSystem"/> keeps the game on the silent backend.
+/// Sound through raylib's audio device. A clip is uploaded once, as what its voices need: a one-shot voice plays an
+/// alias of the clip's one sound buffer (aliases share the samples, so many sources can play one clip at once), a
+/// looping voice plays a music stream over the clip's one WAV copy so the loop seam is sample-exact. A looping clip
+/// has no sound buffer and a one-shot clip no WAV copy: a music track would otherwise be held twice over. Without a
+/// sound card <see cref="IsAudible"/> is false and the <see cref="AudioSystem"/> keeps the game on the silent backend.
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
@@ -19,7 +20,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     sealed class ClipData
     {
-        public Sound sound;
+        public Sound sound;       // the device's buffer of a clip played one-shot (none until it is)
+        public bool hasSound;
         public IntPtr wav;        // the clip as a WAV file in unmanaged memory, read by music streams while they live
         public int wavBytes;
     }
@@ -62,7 +64,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     {
         if (!ready || clip == null || clip.samplesCount == 0) return;
         Stop(voice);
-        var data = Upload(clip);
+        var data = Data(clip);
         var v = new Voice { clip = clip, loop = loop, pitch = pitch, volume = volume };
         if (loop) StartMusic(v, data, position);
         else StartSound(v, data, position);
@@ -123,7 +125,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
                 if (v.ownsSound)
                 {
                     RL.UnloadSound(v.sound);
-                    v.sound = RL.LoadSoundAlias(clips[v.clip].sound);
+                    v.sound = RL.LoadSoundAlias(SoundOf(clips[v.clip], v.clip));
                     v.ownsSound = false;
                     RL.SetSoundPitch(v.sound, Math.Max(0.01f, v.pitch));
                     RL.SetSoundVolume(v.sound, v.volume);
@@ -140,8 +142,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         voices.Clear();
         foreach (var d in clips.Values)
         {
-            RL.UnloadSound(d.sound);
-            Marshal.FreeHGlobal(d.wav);
+            if (d.hasSound) RL.UnloadSound(d.sound);
+            if (d.wav != IntPtr.Zero) Marshal.FreeHGlobal(d.wav);
         }
         clips.Clear();
         RL.CloseAudioDevice();
@@ -153,18 +155,36 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         int skip = (int)(position * v.clip.sampleRate);
         if (skip > 0 && skip < v.clip.samplesCount)
         {
-            // Raylib sounds cannot seek: a jump into the clip plays a sound of the remaining samples.
-            v.sound = LoadSound(v.clip, skip);
+            // Raylib sounds cannot seek: a jump into the clip (a sound moved over from the silent backend) plays a
+            // sound of the remaining samples, released when it ends.
+            v.sound = LoadSound(EncodeWav(v.clip, skip));
             v.ownsSound = true;
         }
-        else v.sound = RL.LoadSoundAlias(data.sound);
+        else v.sound = RL.LoadSoundAlias(SoundOf(data, v.clip));
         RL.SetSoundPitch(v.sound, Math.Max(0.01f, v.pitch));
         RL.SetSoundVolume(v.sound, v.volume);
         RL.PlaySound(v.sound);
     }
 
+    static Sound SoundOf(ClipData data, AudioClip clip)
+    {
+        if (!data.hasSound)
+        {
+            data.sound = LoadSound(EncodeWav(clip, 0));
+            data.hasSound = true;
+        }
+        return data.sound;
+    }
+
     void StartMusic(Voice v, ClipData data, float position)
     {
+        if (data.wav == IntPtr.Zero)
+        {
+            byte[] wav = EncodeWav(v.clip, 0);
+            data.wavBytes = wav.Length;
+            data.wav = Marshal.AllocHGlobal(wav.Length);
+            Marshal.Copy(wav, 0, data.wav, wav.Length);
+        }
         fixed (byte* ext = ".wav\0"u8)
             v.music = RL.LoadMusicStreamFromMemory((sbyte*)ext, (byte*)data.wav, data.wavBytes);
         v.isMusic = true;
@@ -191,18 +211,25 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         }
     }
 
-    ClipData Upload(AudioClip clip)
+    ClipData Data(AudioClip clip)
     {
-        if (clips.TryGetValue(clip, out var d)) return d;
-        byte[] wav = EncodeWav(clip, 0);
-        d = new ClipData { wavBytes = wav.Length, wav = Marshal.AllocHGlobal(wav.Length) };
-        Marshal.Copy(wav, 0, d.wav, wav.Length);
-        d.sound = LoadSound(wav);
-        clips[clip] = d;
+        if (!clips.TryGetValue(clip, out var d)) clips[clip] = d = new ClipData();
         return d;
     }
 
-    static Sound LoadSound(AudioClip clip, int skip) => LoadSound(EncodeWav(clip, skip));
+    /// <summary>Bytes the device holds for the clips uploaded so far (sound buffers and WAV copies); 0 when silent.</summary>
+    public static long HeldBytes(AudioSystem audio) => audio?.Backend is RaylibAudioBackend b ? b.Held() : 0;
+
+    long Held()
+    {
+        long n = 0;
+        foreach (var d in clips.Values)
+        {
+            if (d.hasSound) n += (long)d.sound.FrameCount * d.sound.Stream.Channels * d.sound.Stream.SampleSize / 8;
+            n += d.wavBytes;
+        }
+        return n;
+    }
 
     static Sound LoadSound(byte[] wav)
     {

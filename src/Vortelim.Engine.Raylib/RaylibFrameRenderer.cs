@@ -39,7 +39,15 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     internal List<DrawnQuad> Recording;
     internal Raylib_cs.Color LastClear { get; private set; }
 
-    public RaylibFrameRenderer(FontCache fonts) { this.fonts = fonts; }
+    public RaylibFrameRenderer(FontCache fonts)
+    {
+        this.fonts = fonts;
+        if (UseAtlas) fonts.Atlas = textures.Atlas;
+        textures.UseAtlas = UseAtlas;
+    }
+
+    /// <summary>Off: every picture and face has a texture of its own (tests compare both).</summary>
+    internal static bool UseAtlas = true;
 
     public void Draw(Runtime rt)
     {
@@ -112,30 +120,151 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     void DrawItems(DrawList list)
     {
         var items = list.Items;
-        Camera world = null; // the camera whose sprites are being drawn
-        for (int i = 0; i < items.Length; i++)
+        if (gathering || !Reorder)
         {
-            ref readonly var it = ref items[i];
-            if (!it.drawn) continue;
-            if (it.kind != DrawItemKind.Sprite || it.camera != world)
+            for (int i = 0; i < items.Length; i++) DrawItem(list, in items[i], i);
+        }
+        else
+        {
+            Plan(list);
+            for (int k = 0; k < planned; k++) DrawItem(list, in items[order[k]], order[k]);
+        }
+        EndWorld();
+    }
+
+    void DrawItem(DrawList list, in DrawItem it, int index)
+    {
+        if (!it.drawn) return;
+        switch (it.kind)
+        {
+            case DrawItemKind.Clear:
+                if (gathering) break;
+                if (index > 0)
+                {
+                    // A flushed batch starts again on raylib's white texture: the next quad must name its own.
+                    Rlgl.DrawRenderBatchActive();
+                    currentTex = uint.MaxValue;
+                }
+                LastClear = C(it.color);
+                Raylib_cs.Raylib.ClearBackground(LastClear);
+                break;
+            case DrawItemKind.Sprite: DrawSprite(in it); break;
+            case DrawItemKind.Text: DrawText(list, in it); break;
+            default: DrawImage(in it); break;
+        }
+    }
+
+    // ---- the order of drawing ----
+    // raylib issues a draw call whenever the texture, the blending or the shader changes. An item may be drawn before
+    // earlier ones when its box on screen overlaps none of the items it jumps over: those touch none of its pixels,
+    // so every pixel is painted by the same items in the same order, and a run of one texture becomes one batch.
+
+    /// <summary>Off: the list drawn strictly in its order (tests compare both).</summary>
+    internal static bool Reorder = true;
+    // How far ahead an item is looked for: enough for a screen's worth of small pictures, bounded per frame.
+    const int LookAhead = 96;
+    int[] order = new int[256];
+    bool[] done = new bool[256];
+    long[] state = new long[256];
+    Vector4[] box = new Vector4[256];
+    int planned;
+
+    void Plan(DrawList list)
+    {
+        var items = list.Items;
+        int n = items.Length;
+        if (order.Length < n)
+        {
+            int size = Math.Max(n, order.Length * 2);
+            order = new int[size]; done = new bool[size]; state = new long[size]; box = new Vector4[size];
+        }
+        for (int i = 0; i < n; i++) { done[i] = false; state[i] = StateOf(list, in items[i], out box[i]); }
+        planned = 0;
+        for (int i = 0; i < n; i++)
+        {
+            if (done[i]) continue;
+            done[i] = true;
+            order[planned++] = i;
+            long st = state[i];
+            if (st < 0) continue; // a clear, or an item that draws nothing: nothing joins it
+            int end = Math.Min(n, i + 1 + LookAhead);
+            for (int j = i + 1; j < end; j++)
             {
-                if (world != null) EndWorld();
-                world = it.kind == DrawItemKind.Sprite ? it.camera : null;
-            }
-            switch (it.kind)
-            {
-                case DrawItemKind.Clear:
-                    if (gathering) break;
-                    if (i > 0) Rlgl.DrawRenderBatchActive();
-                    LastClear = C(it.color);
-                    Raylib_cs.Raylib.ClearBackground(LastClear);
-                    break;
-                case DrawItemKind.Sprite: DrawSprite(in it); break;
-                case DrawItemKind.Text: DrawText(list, in it); break;
-                default: DrawImage(in it); break;
+                if (done[j]) continue;
+                if (state[j] == -1) break; // a clear paints everything: nothing moves over it
+                if (state[j] != st || !Free(i, j)) continue;
+                done[j] = true;
+                order[planned++] = j;
             }
         }
-        if (world != null) EndWorld();
+    }
+
+    /// <summary>True when item <paramref name="j"/> overlaps none of the items still to be drawn between
+    /// <paramref name="i"/> and it.</summary>
+    bool Free(int i, int j)
+    {
+        var b = box[j];
+        for (int k = i + 1; k < j; k++)
+        {
+            if (done[k] || state[k] == -2) continue;
+            var o = box[k];
+            if (b.X < o.Z && o.X < b.Z && b.Y < o.W && o.Y < b.W) return false;
+        }
+        return true;
+    }
+
+    /// <summary>What an item needs drawn with (its texture, blending and shader, as one number), and its box in
+    /// window pixels grown by a pixel; −1 for a clear, −2 for an item that draws nothing.</summary>
+    long StateOf(DrawList list, in DrawItem it, out Vector4 b)
+    {
+        b = default;
+        if (!it.drawn) return -2;
+        if (it.kind == DrawItemKind.Clear) return -1;
+        var m = it.toWindow;
+        var r = it.rect;
+        uint tex;
+        bool opaque = false, exact = false;
+        if (it.kind == DrawItemKind.Text)
+        {
+            var t = it.text;
+            if (t == null || it.glyphs == null || it.glyphs.Count == 0) return -2;
+            var face = fonts.Get(t.fontSize * new Vector2(m.M21, m.M22).Length());
+            tex = face.font.Texture.Id;
+            // An atlas face: the page of its first glyph (a text's glyphs are nearly always on one page).
+            if (face.InAtlas && fonts.GlyphSlot(face, FontCache.GlyphIndex(face, it.glyphs[0].codepoint), out var first)) tex = first.texture.Id;
+            // Glyphs may reach past the text's rectangle (a word longer than the line, accents above it).
+            float x0 = float.MaxValue, x1 = float.MinValue, y0 = float.MaxValue, y1 = float.MinValue;
+            var glyphs = it.glyphs;
+            for (int g = 0; g < glyphs.Count; g++)
+            {
+                var pg = glyphs[g];
+                x0 = MathF.Min(x0, pg.x); x1 = MathF.Max(x1, pg.x + pg.advance);
+                y0 = MathF.Min(y0, pg.y); y1 = MathF.Max(y1, pg.y);
+            }
+            // A glyph's quad reaches its padding past its cell, and a descender or a cedilla up to about twice the
+            // size below its line: the box is kept wider than that.
+            float fs = t.fontSize, top = r.yMax - fs * 0.1f, pad = (FontCache.GlyphPaddingPixels + 1) * fs / face.font.BaseSize;
+            r = new Rect(r.x + x0 - fs - pad, top - y1 - 3 * fs - pad, x1 - x0 + 2 * (fs + pad), y1 - y0 + 4 * fs + 2 * pad);
+        }
+        else if (it.sprite == null)
+        {
+            if (it.kind == DrawItemKind.Image && it.fillEmpty) return -2;
+            tex = textures.Plain(whiteTex).texture.Id;
+        }
+        else
+        {
+            exact = NeedsTintShader(in it);
+            if (!textures.TryGet(it.sprite, it.drawnWidth, out var pic, asDrawn: exact)) return -2;
+            tex = pic.texture.Id;
+            opaque = it.kind == DrawItemKind.Sprite && C(it.color).A == 255 && pic.opaque;
+        }
+        var a = Vector2.Transform(new Vector2(r.x, r.y), m);
+        var c = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
+        var d = Vector2.Transform(new Vector2(r.x, r.yMax), m);
+        var e = Vector2.Transform(new Vector2(r.xMax, r.y), m);
+        b = new Vector4(MathF.Min(MathF.Min(a.X, c.X), MathF.Min(d.X, e.X)) - 1, MathF.Min(MathF.Min(a.Y, c.Y), MathF.Min(d.Y, e.Y)) - 1,
+            MathF.Max(MathF.Max(a.X, c.X), MathF.Max(d.X, e.X)) + 1, MathF.Max(MathF.Max(a.Y, c.Y), MathF.Max(d.Y, e.Y)) + 1);
+        return tex | (opaque ? 1L << 32 : 0) | (exact ? 1L << 33 : 0);
     }
 
     /// <summary>After a camera's sprites: blending and the plain shader back on for what follows.</summary>
@@ -151,33 +280,34 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         var r = it.rect;
         var col = C(it.color);
         bool exact = NeedsTintShader(in it);
-        if (!textures.TryGet(it.sprite, it.drawnWidth, out var tex, asDrawn: exact)) return;
+        if (!textures.TryGet(it.sprite, it.drawnWidth, out var pic, asDrawn: exact)) return;
         float u0 = it.flipX ? 1 : 0, u1 = 1 - u0, vb = it.flipY ? 0 : 1, vt = 1 - vb;
         if (Recording != null && !gathering)
-            Recording.Add(new DrawnQuad(tex, Vector2.Transform(new Vector2(r.x, r.yMax), full), Vector2.Transform(new Vector2(r.x, r.y), full),
-                Vector2.Transform(new Vector2(r.xMax, r.y), full), Vector2.Transform(new Vector2(r.xMax, r.yMax), full), u0, vt, u1, vb, col));
+            Recording.Add(new DrawnQuad(pic.texture, Vector2.Transform(new Vector2(r.x, r.yMax), full), Vector2.Transform(new Vector2(r.x, r.y), full),
+                Vector2.Transform(new Vector2(r.xMax, r.y), full), Vector2.Transform(new Vector2(r.xMax, r.yMax), full),
+                pic.U(u0), pic.V(vt), pic.U(u1), pic.V(vb), col));
         // Only the box of visible pixels is drawn: the transparent margins of a picture would cost as much to
         // fill as its visible part on a software renderer.
-        var b = textures.Bounds(tex.Id);
+        var b = pic.bounds;
         if (b.Z <= b.X || b.W <= b.Y) return;
         TintShader(exact);
         // A picture with no transparent pixel (a sky) is copied without blending: on a software renderer blending
         // a whole screen of it is a good part of the frame.
-        Opaque(col.A == 255 && textures.IsOpaque(tex.Id));
-        VisibleQuad(tex, full, r, it.flipX, it.flipY, b, col);
+        Opaque(col.A == 255 && pic.opaque);
+        VisibleQuad(in pic, full, r, it.flipX, it.flipY, b, col);
     }
 
-    /// <summary>A sprite's box of visible pixels <paramref name="b"/> (texture u0, v0, u1, v1, v from the top) as one
+    /// <summary>A sprite's box of visible pixels <paramref name="b"/> (picture u0, v0, u1, v1, v from the top) as one
     /// quad, mirrored as the sprite is.</summary>
-    void VisibleQuad(Texture2D tex, in Matrix3x2 full, Rect r, bool flipX, bool flipY, Vector4 b, Raylib_cs.Color col)
+    void VisibleQuad(in SvgTextureCache.Picture pic, in Matrix3x2 full, Rect r, bool flipX, bool flipY, Vector4 b, Raylib_cs.Color col)
     {
         float fx0 = flipX ? 1 - b.Z : b.X, fx1 = flipX ? 1 - b.X : b.Z;
         float fy0 = flipY ? 1 - b.W : b.Y, fy1 = flipY ? 1 - b.Y : b.W;
         float ua = flipX ? b.Z : b.X, ub = flipX ? b.X : b.Z, va = flipY ? b.W : b.Y, vz = flipY ? b.Y : b.W;
         float xl = r.x + fx0 * r.width, xr = r.x + fx1 * r.width, yt = r.yMax - fy0 * r.height, yb = r.yMax - fy1 * r.height;
-        Quad(tex, Vector2.Transform(new Vector2(xl, yt), full), Vector2.Transform(new Vector2(xl, yb), full),
+        Quad(pic.texture, Vector2.Transform(new Vector2(xl, yt), full), Vector2.Transform(new Vector2(xl, yb), full),
             Vector2.Transform(new Vector2(xr, yb), full), Vector2.Transform(new Vector2(xr, yt), full),
-            ua, va, ub, vz, col, record: false);
+            pic.U(ua), pic.V(va), pic.U(ub), pic.V(vz), col, record: false);
     }
 
     void Opaque(bool on)
@@ -195,56 +325,57 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     {
         var m = it.toWindow;
         var r = it.rect;
-        var tex = whiteTex;
+        var pic = textures.Plain(whiteTex);
         var col = C(it.color);
         bool exact = it.sprite != null && NeedsTintShader(in it);
-        if (it.sprite != null && !textures.TryGet(it.sprite, it.drawnWidth, out tex, asDrawn: exact)) return;
+        if (it.sprite != null && !textures.TryGet(it.sprite, it.drawnWidth, out pic, asDrawn: exact)) return;
         TintShader(exact);
+        Opaque(false);
         if (it.kind == DrawItemKind.Pie)
         {
-            if (it.pieFraction > 0) Pie(tex.Id, in it, col);
+            if (it.pieFraction > 0) Pie(in pic, in it, col);
             return;
         }
         if (it.fillEmpty) return;
         float x0 = it.shownMin.X, x1 = it.shownMax.X, y0 = it.shownMin.Y, y1 = it.shownMax.Y;
         float u0 = (x0 - r.x) / r.width, u1 = (x1 - r.x) / r.width, vt = 1 - (y1 - r.y) / r.height, vb = 1 - (y0 - r.y) / r.height;
         if (!gathering)
-            Recording?.Add(new DrawnQuad(tex, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
-                Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m), u0, vt, u1, vb, col));
+            Recording?.Add(new DrawnQuad(pic.texture, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
+                Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m), pic.U(u0), pic.V(vt), pic.U(u1), pic.V(vb), col));
         if (it.sprite != null)
         {
             // Leave out the picture's transparent margins (v of the box runs from the top).
-            var b = textures.Bounds(tex.Id);
+            var b = pic.bounds;
             x0 = MathF.Max(x0, r.x + b.X * r.width); x1 = MathF.Min(x1, r.x + b.Z * r.width);
             y0 = MathF.Max(y0, r.yMax - b.W * r.height); y1 = MathF.Min(y1, r.yMax - b.Y * r.height);
             if (x1 <= x0 || y1 <= y0) return;
             u0 = (x0 - r.x) / r.width; u1 = (x1 - r.x) / r.width; vt = 1 - (y1 - r.y) / r.height; vb = 1 - (y0 - r.y) / r.height;
         }
-        Quad(tex, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
-            Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m), u0, vt, u1, vb, col, record: false);
+        Quad(pic.texture, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
+            Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m), pic.U(u0), pic.V(vt), pic.U(u1), pic.V(vb), col, record: false);
     }
 
     /// <summary>A pie as a fan from the rectangle's centre through the outline the draw list gives.</summary>
-    void Pie(uint tex, in DrawItem it, Raylib_cs.Color col)
+    void Pie(in SvgTextureCache.Picture pic, in DrawItem it, Raylib_cs.Color col)
     {
         if (gathering) return;
         var r = it.rect;
         var m = it.toWindow;
         int n = DrawList.PieOutline(in it, pie);
         var sc = Vector2.Transform(r.center, m);
-        float UVx(Vector2 p) => (p.X - r.x) / r.width;
-        float UVy(Vector2 p) => 1 - (p.Y - r.y) / r.height;
         for (int i = 0; i + 1 < n; i++)
         {
             var p = pie[i]; var q = pie[i + 1];
             var sp = Vector2.Transform(p, m); var sq = Vector2.Transform(q, m);
-            SetTex(tex);
+            float pu = pic.U((p.X - r.x) / r.width), pv = pic.V(1 - (p.Y - r.y) / r.height);
+            float qu = pic.U((q.X - r.x) / r.width), qv = pic.V(1 - (q.Y - r.y) / r.height);
+            SetTex(pic.texture.Id);
             Rlgl.Begin(DrawMode.Quads);
             Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-            Rlgl.TexCoord2f(0.5f, 0.5f); Rlgl.Vertex2f(sc.X, sc.Y);
-            Rlgl.TexCoord2f(UVx(p), UVy(p)); Rlgl.Vertex2f(sp.X, sp.Y);
-            Rlgl.TexCoord2f(UVx(q), UVy(q)); Rlgl.Vertex2f(sq.X, sq.Y);
-            Rlgl.TexCoord2f(UVx(q), UVy(q)); Rlgl.Vertex2f(sq.X, sq.Y);
+            Rlgl.TexCoord2f(pic.U(0.5f), pic.V(0.5f)); Rlgl.Vertex2f(sc.X, sc.Y);
+            Rlgl.TexCoord2f(pu, pv); Rlgl.Vertex2f(sp.X, sp.Y);
+            Rlgl.TexCoord2f(qu, qv); Rlgl.Vertex2f(sq.X, sq.Y);
+            Rlgl.TexCoord2f(qu, qv); Rlgl.Vertex2f(sq.X, sq.Y);
             Rlgl.End();
             quads++;
         }
@@ -255,12 +386,14 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         var t = it.text;
         var glyphs = it.glyphs;
         TintShader(false); // glyphs are graded through their tint
+        Opaque(false);
         var m = it.toWindow;
         float scaleY = new Vector2(m.M21, m.M22).Length();
         // While a new screen is gathered, its text sizes are made side by side with its pictures.
         if (gathering) { fonts.Prepare(t.fontSize * scaleY); return; }
         var face = fonts.Get(t.fontSize * scaleY);
         var font = face.font;
+        bool inAtlas = face.InAtlas;
         float s = t.fontSize / (float)font.BaseSize;
         float tw = font.Texture.Width, th = font.Texture.Height;
         int pad = font.GlyphPadding;
@@ -279,6 +412,14 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             float x1 = x0 + gw, y0 = y1 - gh;
             var col = C(list.GlyphColor(in it, in g));
             if (col.A == 0) continue;
+            if (inAtlas)
+            {
+                if (!fonts.GlyphSlot(face, gi, out var slot)) continue;
+                var uv = slot.UV;
+                Quad(slot.texture, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
+                    Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m), uv.X, uv.Y, uv.Z, uv.W, col);
+                continue;
+            }
             Quad(font.Texture, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
                 Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m),
                 (rec.X - pad) / tw, (rec.Y - pad) / th, (rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th, col);

@@ -7,15 +7,22 @@ namespace Vortelim.Engine.Raylib;
 public static class SvgRasterizer
 {
     /// <summary>Parsed pictures by source, so re-rasterising at a new size does not parse again. Parsing may run on
-    /// any thread (<see cref="Prepare"/>); each picture is parsed once.</summary>
-    static readonly System.Collections.Concurrent.ConcurrentDictionary<int, Lazy<SKSvg>> parsed = new();
+    /// any thread (<see cref="Prepare"/>); each picture is parsed once. Only Skia's own recording of the drawing is
+    /// kept: the parsed document and its model would hold megabytes of managed objects per picture for nothing.</summary>
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<int, Lazy<SKPicture>> parsed = new();
 
-    static Lazy<SKSvg> Parsed(Sprite sprite) => parsed.GetOrAdd(sprite.SourceId, _ => new Lazy<SKSvg>(() =>
+    static Lazy<SKPicture> Parsed(Sprite sprite) => parsed.GetOrAdd(sprite.SourceId, _ => new Lazy<SKPicture>(() =>
     {
-        var svg = new SKSvg();
+        using var svg = new SKSvg();
         if (sprite.svgPath != null) svg.Load(sprite.svgPath);
         else svg.FromSvg(sprite.svgText);
-        return svg;
+        var pic = svg.Picture;
+        if (pic == null) return null;
+        // A recording of the recording: the copy holds the drawing after the document is gone.
+        using var rec = new SKPictureRecorder();
+        var canvas = rec.BeginRecording(pic.CullRect);
+        canvas.DrawPicture(pic);
+        return rec.EndRecording();
     }, LazyThreadSafetyMode.ExecutionAndPublication));
 
     /// <summary>Parses a picture in the background, ahead of its first drawing.</summary>
@@ -35,8 +42,16 @@ public static class SvgRasterizer
 
     public static byte[] Rasterize(Sprite sprite, int width, int height)
     {
-        var svg = Parsed(sprite).Value;
-        var pic = svg.Picture ?? throw new InvalidDataException($"picture '{sprite.name}' has nothing to draw");
+        var pixels = new byte[width * height * 4];
+        Rasterize(sprite, width, height, pixels);
+        return pixels;
+    }
+
+    /// <summary>Draws the picture into <paramref name="pixels"/> (width × height × 4 bytes, rows from the top).</summary>
+    public static void Rasterize(Sprite sprite, int width, int height, Span<byte> pixels)
+    {
+        if (pixels.Length < width * height * 4) throw new ArgumentException("too small for the picture", nameof(pixels));
+        var pic = Parsed(sprite).Value ?? throw new InvalidDataException($"picture '{sprite.name}' has nothing to draw");
         var cull = pic.CullRect;
         var premul = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bmp = new SKBitmap(premul);
@@ -50,16 +65,14 @@ public static class SvgRasterizer
         }
         // raylib blends straight alpha: convert once here instead of per frame.
         var outInfo = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var pixels = new byte[width * height * 4];
         unsafe
         {
             fixed (byte* p = pixels) { using var pm = bmp.PeekPixels(); pm.ReadPixels(outInfo, (IntPtr)p, width * 4, 0, 0); }
         }
-        return pixels;
     }
 
     public static void Forget(int sourceId)
     {
-        if (parsed.TryRemove(sourceId, out var s) && s.IsValueCreated) s.Value.Dispose();
+        if (parsed.TryRemove(sourceId, out var s) && s.IsValueCreated) s.Value?.Dispose();
     }
 }

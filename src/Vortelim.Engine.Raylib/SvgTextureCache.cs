@@ -8,23 +8,65 @@ namespace Vortelim.Engine.Raylib;
 /// Textures of SVG pictures at the pixel size they are drawn at, in steps of √2 so a picture is re-rasterised only when
 /// its drawn size changes a lot, graded with the frame's colour grading when they are made (so no pixel pays for the
 /// grading while drawing). Each texture also knows whether it is fully opaque and the box its visible pixels fill, so
-/// a quad can leave out its transparent margins. Textures not drawn for a few seconds are released.
+/// a quad can leave out its transparent margins. Small pictures share the pages of a <see cref="TextureAtlas"/>, so a
+/// run of them is one batch. Textures not drawn for a few seconds are released.
 /// </summary>
 internal sealed class SvgTextureCache : IDisposable
 {
-    sealed class Entry { public Texture2D tex; public int lastUsed; public bool failed; }
-
-    /// <summary>A picture's pixels with what the drawing needs to know of them.</summary>
-    struct Made
+    internal sealed class Entry
     {
-        public byte[] pixels;
+        public Texture2D tex;
+        public int lastUsed;
+        public bool failed, opaque;
+        public Vector4 bounds;
+        public Vector4 uv = new(0, 0, 1, 1);
+        public bool inAtlas;
+        public TextureAtlas.Slot slot;
+    }
+
+    /// <summary>A picture ready to draw: the texture it is in, its corners there (u0, v0, u1, v1; v from the top),
+    /// the box of its visible pixels in its own coordinates, and whether it has no transparent pixel.</summary>
+    internal readonly struct Picture
+    {
+        public readonly Texture2D texture;
+        public readonly Vector4 uv, bounds;
+        public readonly bool opaque;
+
+        internal Picture(Entry e) { texture = e.tex; uv = e.uv; bounds = e.bounds; opaque = e.opaque; }
+
+        /// <summary>A whole texture of the host's own (the white one of plain rectangles).</summary>
+        internal Picture(Texture2D t) { texture = t; uv = bounds = new Vector4(0, 0, 1, 1); opaque = false; }
+
+        /// <summary>A point of the picture (u, v from its top left, 0..1) as texture coordinates.</summary>
+        public float U(float u) => uv.X + u * (uv.Z - uv.X);
+        public float V(float v) => uv.Y + v * (uv.W - uv.Y);
+    }
+
+    readonly TextureAtlas atlas = new();
+    internal TextureAtlas Atlas => atlas;
+    /// <summary>Small pictures go into <see cref="Atlas"/>; off, each has a texture of its own.</summary>
+    internal bool UseAtlas = true;
+
+    /// <summary>A picture's pixels with what the drawing needs to know of them. The pixels are native memory, freed
+    /// as soon as they are uploaded: on the managed heap every picture made would leave megabytes on the large-object
+    /// heap until a full collection.</summary>
+    unsafe struct Made
+    {
+        public byte* pixels;
+        public int length;
         public bool opaque;
         public Vector4 bounds;
         public Exception error;
+
+        public Span<byte> Pixels => new(pixels, length);
+
+        public void Free()
+        {
+            if (pixels != null) NativeMemory.Free(pixels);
+            pixels = null;
+        }
     }
 
-    readonly HashSet<uint> opaque = new();
-    readonly Dictionary<uint, Vector4> bounds = new();
     readonly Dictionary<long, Entry> entries = new();
     readonly List<long> expired = new();
     // Sizes of pictures already on screen being made on another core (see TryGet).
@@ -72,9 +114,9 @@ internal sealed class SvgTextureCache : IDisposable
 
     /// <summary>The texture of a sprite for a drawn width in pixels, graded with <see cref="Grading"/> unless
     /// <paramref name="asDrawn"/>; false while it cannot be drawn.</summary>
-    public bool TryGet(Sprite s, float drawnWidthPx, out Texture2D tex, bool asDrawn = false)
+    public bool TryGet(Sprite s, float drawnWidthPx, out Picture pic, bool asDrawn = false)
     {
-        tex = default;
+        pic = default;
         if (s == null || s.isEmpty || s.pixelSize.X <= 0) return false;
         int bw = Bucket(MathF.Abs(drawnWidthPx));
         int grade = asDrawn ? 0 : GradeId(Grading);
@@ -103,14 +145,14 @@ internal sealed class SvgTextureCache : IDisposable
                     making[key] = Task.Run(() => Make(s, bw, bh, g));
                 }
                 near.lastUsed = frame;
-                tex = near.tex;
+                pic = new Picture(near);
                 return true;
             }
             else e = Upload(s, key, bw, bh, Make(s, bw, bh, grades[grade]));
         }
         e.lastUsed = frame;
         if (e.failed) return false;
-        tex = e.tex;
+        pic = new Picture(e);
         return true;
     }
 
@@ -163,6 +205,7 @@ internal sealed class SvgTextureCache : IDisposable
             pendingMade[i] = default;
         }
         pending.Clear();
+        NativeHeap.Trim();
     }
 
     void Raster(int i)
@@ -171,17 +214,24 @@ internal sealed class SvgTextureCache : IDisposable
         pendingMade[i] = Make(s, w, h, grades[grade]);
     }
 
-    Made Make(Sprite s, int w, int h, ImageGrading grade)
+    static unsafe Made Make(Sprite s, int w, int h, ImageGrading grade)
     {
         var m = new Made();
         try
         {
-            m.pixels = SvgRasterizer.Rasterize(s, w, h);
-            grade?.ApplyToPixels(m.pixels);
-            m.opaque = AllOpaque(m.pixels);
-            m.bounds = VisibleBounds(m.pixels, w, h);
+            m.length = w * h * 4;
+            m.pixels = (byte*)NativeMemory.Alloc((nuint)m.length);
+            var px = m.Pixels;
+            SvgRasterizer.Rasterize(s, w, h, px);
+            grade?.ApplyToPixels(px);
+            m.opaque = AllOpaque(px);
+            m.bounds = VisibleBounds(px, w, h);
         }
-        catch (Exception ex) { m.error = ex; }
+        catch (Exception ex)
+        {
+            m.Free();
+            m.error = ex;
+        }
         return m;
     }
 
@@ -193,35 +243,34 @@ internal sealed class SvgTextureCache : IDisposable
         {
             if (made.error != null) throw made.error;
             Rasterisations++;
+            e.opaque = made.opaque;
+            e.bounds = made.bounds;
             unsafe
             {
-                fixed (byte* p = made.pixels)
+                if (UseAtlas && TextureAtlas.Takes(bw, bh) && atlas.Add(made.pixels, bw, bh, out e.slot))
                 {
-                    var img = new Raylib_cs.Image { Data = p, Width = bw, Height = bh, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                    e.tex = Raylib_cs.Raylib.LoadTextureFromImage(img);
+                    e.inAtlas = true;
+                    e.tex = e.slot.texture;
+                    e.uv = e.slot.UV;
+                    return e;
                 }
+                var img = new Raylib_cs.Image { Data = made.pixels, Width = bw, Height = bh, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                e.tex = Raylib_cs.Raylib.LoadTextureFromImage(img);
             }
-            if (made.opaque) opaque.Add(e.tex.Id);
-            bounds[e.tex.Id] = made.bounds;
             Raylib_cs.Raylib.SetTextureFilter(e.tex, TextureFilter.Bilinear);
             Raylib_cs.Raylib.SetTextureWrap(e.tex, TextureWrap.Clamp);
+            Uploaded?.Invoke(e.tex, key);
         }
         catch (Exception ex)
         {
             e.failed = true;
             Log.WarningOnce("svg-raster:" + s.name, $"picture '{s.name}' could not be drawn: {ex.Message}");
         }
+        finally { made.Free(); }
         return e;
     }
 
-    /// <summary>True when the texture has no pixel that is not fully opaque.</summary>
-    public bool IsOpaque(uint textureId) => opaque.Contains(textureId);
-
-    /// <summary>The part of the texture that has visible pixels, as texture coordinates (u0, v0, u1, v1; v from the
-    /// top row); the whole texture for one this cache did not make.</summary>
-    public Vector4 Bounds(uint textureId) => bounds.TryGetValue(textureId, out var b) ? b : new Vector4(0, 0, 1, 1);
-
-    static bool AllOpaque(byte[] rgba)
+    static bool AllOpaque(ReadOnlySpan<byte> rgba)
     {
         var px = MemoryMarshal.Cast<byte, uint>(rgba);
         // Corners first: almost every picture but a backdrop is transparent there.
@@ -232,7 +281,7 @@ internal sealed class SvgTextureCache : IDisposable
 
     /// <summary>The box of pixels with any alpha, grown by one pixel on each side (bilinear filtering reaches half a
     /// pixel beyond the last visible one), as texture coordinates. An empty picture gives an empty box.</summary>
-    internal static Vector4 VisibleBounds(byte[] rgba, int w, int h)
+    internal static Vector4 VisibleBounds(ReadOnlySpan<byte> rgba, int w, int h)
     {
         var px = MemoryMarshal.Cast<byte, uint>(rgba);
         int top = 0, bottom = h - 1, left = w, right = -1;
@@ -265,25 +314,80 @@ internal sealed class SvgTextureCache : IDisposable
     {
         if (frame % 60 != 0) return;
         foreach (var kv in entries) if (frame - kv.Value.lastUsed > frames) expired.Add(kv.Key);
-        // Sizes made in the background that nobody asked for again (the picture moved on to another size).
-        foreach (var kv in making) if (kv.Value.IsCompleted) expired.Add(kv.Key);
-        foreach (var k in expired) making.Remove(k);
         foreach (var k in expired)
         {
-            if (!entries.TryGetValue(k, out var e)) continue;
-            if (!e.failed) { opaque.Remove(e.tex.Id); bounds.Remove(e.tex.Id); Raylib_cs.Raylib.UnloadTexture(e.tex); }
+            var e = entries[k];
+            if (!e.failed) Unload(e);
             entries.Remove(k);
         }
+        expired.Clear();
+        // Sizes made in the background that nobody asked for again (the picture moved on to another size). Apart
+        // from the textures: a size can be made in the background and also with a new screen's pictures, and the
+        // texture drawn now must not go with the spare copy. A job still running is left to finish.
+        foreach (var kv in making) if (kv.Value.IsCompleted) expired.Add(kv.Key);
+        foreach (var k in expired) if (making.Remove(k, out var job)) Discard(job);
         expired.Clear();
     }
 
     public int Count => entries.Count;
 
+    Entry plain;
+
+    /// <summary>What plain rectangles are drawn with: a white block in the atlas, so they are batched with the
+    /// pictures around them; <paramref name="white"/> (a white texture) without the atlas.</summary>
+    internal unsafe Picture Plain(Texture2D white)
+    {
+        if (plain == null)
+        {
+            plain = new Entry { tex = white, bounds = new Vector4(0, 0, 1, 1) };
+            const int side = 4;
+            uint* px = stackalloc uint[side * side];
+            for (int i = 0; i < side * side; i++) px[i] = 0xFFFFFFFFu;
+            if (UseAtlas && atlas.Add((byte*)px, side, side, out var slot))
+            {
+                // Only the block's middle is sampled: a rectangle reads pure white to its edges.
+                plain.tex = slot.texture;
+                plain.uv = new Vector4((slot.x + 1.5f) / TextureAtlas.PageSize, (slot.y + 1.5f) / TextureAtlas.PageSize,
+                    (slot.x + 2.5f) / TextureAtlas.PageSize, (slot.y + 2.5f) / TextureAtlas.PageSize);
+            }
+        }
+        return new Picture(plain);
+    }
+
+    /// <summary>Called with every texture uploaded and its cache key (benchmarks copy what the game made).</summary>
+    internal Action<Texture2D, long> Uploaded;
+
+    /// <summary>Live textures of their own by size bucket (width): how many and their bytes, added into
+    /// <paramref name="into"/>; pictures in the atlas are counted as its pages (<see cref="Atlas"/>).</summary>
+    internal void Tally(SortedDictionary<int, (int count, long bytes)> into)
+    {
+        foreach (var kv in entries)
+        {
+            if (kv.Value.failed || kv.Value.inAtlas) continue;
+            int bw = (int)(kv.Key & 0xFFFF);
+            into.TryGetValue(bw, out var t);
+            into[bw] = (t.count + 1, t.bytes + 4L * kv.Value.tex.Width * kv.Value.tex.Height);
+        }
+    }
+
+    void Unload(Entry e)
+    {
+        if (e.inAtlas) atlas.Remove(in e.slot);
+        else Raylib_cs.Raylib.UnloadTexture(e.tex);
+    }
+
+    /// <summary>Frees the pixels of a size made in the background that will not be uploaded.</summary>
+    static void Discard(Task<Made> job)
+    {
+        if (job.IsCompletedSuccessfully) { var m = job.Result; m.Free(); }
+    }
+
     public void Dispose()
     {
-        foreach (var e in entries.Values) if (!e.failed) Raylib_cs.Raylib.UnloadTexture(e.tex);
+        foreach (var job in making.Values) { job.Wait(); Discard(job); }
+        making.Clear();
+        foreach (var e in entries.Values) if (!e.failed && !e.inAtlas) Raylib_cs.Raylib.UnloadTexture(e.tex);
         entries.Clear();
-        opaque.Clear();
-        bounds.Clear();
+        atlas.Dispose();
     }
 }

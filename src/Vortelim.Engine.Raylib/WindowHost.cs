@@ -32,6 +32,8 @@ public sealed class WindowHost
     public double LastPresentMs => renderer?.LastPresentMs ?? 0;
     /// <summary>Called after every frame (benchmarks and window tests measure or act here).</summary>
     public Action<WindowHost> AfterFrame;
+    /// <summary>Called once the frames are over, while the window and its textures are still there.</summary>
+    public Action<WindowHost> BeforeClose;
 
     public WindowHost(IGame game, RuntimeOptions o, WindowOptions w = null)
     {
@@ -66,12 +68,13 @@ public sealed class WindowHost
         var flags = ConfigFlags.ResizableWindow;
         if (window.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (window.VSync) flags |= ConfigFlags.VSyncHint;
+        NativeHeap.KeepLargeBlocksApart();
         // While the window opens: compile the picture drawing code, find the font and make its measuring face, and
         // parse every picture as soon as it is loaded.
         _ = Task.Run(SvgRasterizer.WarmUp);
         var fontPath = Task.Run(FontCache.Find); // fc-match is a process of its own
         icon = Task.Run(RasterizeIcon);
-        var fonts = new FontCache(fontPath);
+        var fonts = new FontCache(fontPath, forAtlas: RaylibFrameRenderer.UseAtlas);
         fonts.Prepare(FontCache.MetricsSize); // every text is measured with it
         Sprite.Loaded += SvgRasterizer.Prepare;
         TextLayout.Measurer = fonts;
@@ -123,6 +126,7 @@ public sealed class WindowHost
             Runtime.FullScreen = window.FullScreen;
             Runtime.Platform = new WindowPlatformServices(Runtime.Platform);
             Loop(firstFrameDone);
+            BeforeClose?.Invoke(this);
         }
         finally
         {
@@ -242,7 +246,7 @@ public sealed class WindowHost
             QueueInput(rt);
             HandleFullScreen(rt);
             ReportFocus(rt);
-            rt.Tick(Raylib_cs.Raylib.GetFrameTime());
+            rt.Tick(window.FixedStep > 0 ? window.FixedStep : Raylib_cs.Raylib.GetFrameTime());
             frames++;
             AfterFrame?.Invoke(this);
             // After drawing, so the first frame never waits for the icon's drawing.

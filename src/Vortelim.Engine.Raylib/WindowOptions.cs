@@ -22,4 +22,7 @@ public sealed class WindowOptions
     public bool PauseWhenUnfocused = true;
     /// <summary>Stop after this many frames (benchmarks, window tests); 0 = until closed.</summary>
     public int MaxFrames;
+    /// <summary>Game seconds each frame advances, whatever the wall clock says (0: the time the frame took). A soak
+    /// runs whole tournaments as fast as the machine draws with it, and each frame still plays as a frame of play.</summary>
+    public float FixedStep;
 }

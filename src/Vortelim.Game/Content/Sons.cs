@@ -26,5 +26,9 @@ public static class Sons
     {
         if (Interlocked.Exchange(ref todosProntos, 1) == 1) return;
         foreach (var kv in SoundRecipes.RenderAll()) prontos.TryAdd(kv.Key, kv.Value);
+        // Synthesis leaves tens of megabytes of working buffers on the large-object heap between the clips it keeps;
+        // that heap is never compacted on its own, and the memory the collector freed stays with the process. Once,
+        // now that the set is made, both are done (a few milliseconds, on the start screen).
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }
