@@ -26,6 +26,7 @@ public static class Program
             if (args[i] == "--soak" && i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0) soak = n;
         if (args.Contains("--window")) { CustoJanela(); return 0; }
         if (args.Contains("--first-frame")) { PrimeiroQuadro(); return 0; }
+        if (args.Contains("--by-minigame")) { AlocacaoPorMinigame.Imprime(); return 0; }
         return soak > 0 ? Soak(soak) : Figuras();
     }
 
@@ -110,6 +111,7 @@ public static class Program
         double porFrame = m.framesJogo > 0 ? m.bytesJogo / (double)m.framesJogo : 0;
         double gen0Min = m.segundosJogando > 0 ? m.gen0Jogo / (m.segundosJogando / 60.0) : 0;
         Console.WriteLine($"allocated per frame during play: {porFrame:0} bytes over {m.framesJogo} frames (target <= 1024)");
+        AlocacaoPorMinigame.Imprime();
         Console.WriteLine($"gen-0 collections per simulated minute of play: {gen0Min:0.00} (target <= 1)");
         Console.WriteLine($"peak resident memory: {PicoMb():0} MB (target < 250 MB)");
         PrimeiroQuadro();

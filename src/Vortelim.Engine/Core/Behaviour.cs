@@ -11,6 +11,8 @@ public abstract class Behaviour : Component
     bool _enabled = true;
     internal List<Coroutine> coroutines;
     internal int updateIndex = -1;
+    // Taken again from a reserve: Awake runs once more when its object is next active, as for a fresh copy.
+    internal bool awakeAgain;
 
     public bool enabled
     {

@@ -37,6 +37,13 @@ internal sealed class Lifecycle
                 if (c.destroyed) return;
             }
         }
+        else if (c is Behaviour again && again.awakeAgain)
+        {
+            if (!go.activeInHierarchyCached) return;
+            again.awakeAgain = false;
+            again.Awake();
+            if (c.destroyed) return;
+        }
         bool shouldLive = go.activeInHierarchyCached && c.EnabledSelf && !c.destroyed;
         SetLive(c, shouldLive);
     }

@@ -28,6 +28,7 @@ internal sealed class Physics2DSystem : RuntimeSystem
     readonly List<Rigidbody2D> bodies = new(32);
     readonly List<Rigidbody> bodies3D = new(4);
     int nextColliderId;
+    internal long libraryAllocatedBytes;
 
     // Overlap pass state, reused every step.
     Entry[] entries = new Entry[64];
@@ -279,7 +280,9 @@ internal sealed class Physics2DSystem : RuntimeSystem
         }
 
         // 3. Solve.
+        long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(dt);
+        libraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
 
         // 4. Solver poses back into transforms.
         for (int i = 0; i < bodies.Count; i++) PullPose(bodies[i], dt);

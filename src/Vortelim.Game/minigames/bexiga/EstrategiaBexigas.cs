@@ -19,7 +19,7 @@ public sealed class EstrategiaBexigas : EstrategiaMinigame
     public override IEnumerator JogaTurno(TurnoAutomatico turno)
     {
         var maos = turno.Maos;
-        var atendidas = new HashSet<BexigasMovimento>();
+        var atendidas = new HashSet<(BexigasMovimento, int)>();
         while (turno.Segue)
         {
             var fabrica = Object.FindObjectOfType<BexigasFactory>();
@@ -29,7 +29,7 @@ public sealed class EstrategiaBexigas : EstrategiaMinigame
                 for (int i = 0; i < fabrica.transform.childCount; i++)
                 {
                     var b = fabrica.transform.GetChild(i).GetComponent<BexigasMovimento>();
-                    if (b == null || atendidas.Contains(b) || b.GetComponent<Collider2D>() is not { enabled: true }) continue;
+                    if (b == null || atendidas.Contains((b, b.Voo)) || b.GetComponent<Collider2D>() is not { enabled: true }) continue;
                     float dist = MathF.Abs(b.transform.position.X - PalcoMinigames.AvatarX);
                     if (dist > Alcance + b.Configuracao.Speed * AlcancePorVelocidade || dist >= melhor) continue;
                     alvo = b;
@@ -41,7 +41,7 @@ public sealed class EstrategiaBexigas : EstrategiaMinigame
                 yield return null;
                 continue;
             }
-            atendidas.Add(alvo);
+            atendidas.Add((alvo, alvo.Voo));
             if (Hesita(turno)) continue;
             bool esquerda = alvo.Configuracao.Lado == BexigasFactory.LADO.ESQUERDO;
             if (maos.Sorte.Next(3) == 0) yield return maos.Tecla(esquerda ? KeyCode.LeftArrow : KeyCode.RightArrow);
