@@ -10,7 +10,7 @@ namespace Vortelim.Engine;
 /// <remarks>
 /// A copy taken again comes back as a fresh copy of the template would, as far as its behaviours can tell: every
 /// transform of its tree has the template's local pose, renderers and UI graphics the template's colour, sprite and
-/// mirroring, sound sources its pitch and volume, every behaviour the template's enabled flag, bodies stand still; then its behaviours run Awake and
+/// mirroring, animators its speed, sound sources its pitch and volume, every behaviour the template's enabled flag, bodies stand still; then its behaviours run Awake and
 /// OnEnable as it is placed and Start before their next Update, in the order a fresh copy runs them, and its colliders
 /// meet others as new ones. So whatever a behaviour draws at random when it appears is drawn at the same moment as
 /// for a fresh copy. What a behaviour keeps in its own fields from an earlier life it must set again in those hooks.
@@ -53,7 +53,7 @@ public sealed class ObjectReserve
     {
         var copy = Free();
         if (copy == null) return Object.Instantiate(template, parent);
-        copy.transformInternal.SetParent(parent, false);
+        Place(copy, parent);
         Restore(copy, template, true);
         copy.SetActive(true);
         return copy;
@@ -66,7 +66,7 @@ public sealed class ObjectReserve
         var copy = Free();
         if (copy == null) return Object.Instantiate(template, position, rotation, parent);
         var t = copy.transformInternal;
-        t.SetParent(parent, false);
+        Place(copy, parent);
         Restore(copy, template, true);
         t.position = position;
         t.rotation = rotation;
@@ -94,6 +94,17 @@ public sealed class ObjectReserve
         copy.transformInternal.SetParent(Keeper().transform, false);
         Rewind(copy);
         free.Push(copy);
+    }
+
+    // Under the parent; with none, at the top of the scene where a new object would be made.
+    static void Place(GameObject copy, Transform parent)
+    {
+        copy.transformInternal.SetParent(parent, false);
+        if (parent != null) return;
+        var scenes = Runtime.Current?.Scenes;
+        if (scenes == null) return;
+        scenes.RemoveRoot(copy);
+        scenes.AdoptNewRoot(copy);
     }
 
     GameObject Free()
@@ -163,6 +174,16 @@ public sealed class ObjectReserve
             if (c.GetType() != m.GetType()) break;
             switch (c)
             {
+                case RectTransform r:
+                    var mr = (RectTransform)m;
+                    r.anchorMin = mr.anchorMin;
+                    r.anchorMax = mr.anchorMax;
+                    r.pivot = mr.pivot;
+                    r.sizeDelta = mr.sizeDelta;
+                    r.anchoredPosition3D = mr.anchoredPosition3D;
+                    r.localEulerAngles = mr.localEulerAngles;
+                    r.localScale = mr.localScale;
+                    break;
                 case Transform t:
                     var mt = (Transform)m;
                     t.localPosition = mt.localPosition;
@@ -178,6 +199,9 @@ public sealed class ObjectReserve
                     break;
                 case Graphic gr:
                     gr.color = ((Graphic)m).color;
+                    break;
+                case Animator an:
+                    an.speed = ((Animator)m).speed;
                     break;
                 case AudioSource au:
                     var ma = (AudioSource)m;

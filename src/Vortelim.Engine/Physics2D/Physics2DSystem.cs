@@ -36,6 +36,8 @@ internal sealed class Physics2DSystem : RuntimeSystem
     List<Pair> next = new(64);
     readonly List<ContactEvent> events = new(32);
     readonly List<Behaviour> receivers = new(16);
+    // Filled anew for every collision callback, as usual engines do: a callback reads it, it does not keep it.
+    readonly Collision2D collision = new();
     // Sorting through a cached Comparison allocates nothing (an IComparer would be wrapped in a new delegate per sort).
     static readonly Comparison<Entry> entryOrder = static (x, y) => x.minX.CompareTo(y.minX);
     static readonly Comparison<Pair> pairOrder = ComparePairs;
@@ -459,7 +461,12 @@ internal sealed class Physics2DSystem : RuntimeSystem
         {
             var va = selfRb is not null && selfRb.body != null ? selfRb.velocity : Vector2.Zero;
             var vb = otherRb is not null && otherRb.body != null ? otherRb.velocity : Vector2.Zero;
-            info = new Collision2D { collider = other, otherCollider = self, rigidbody = otherRb, otherRigidbody = selfRb, relativeVelocity = vb - va };
+            info = collision;
+            info.collider = other;
+            info.otherCollider = self;
+            info.rigidbody = otherRb;
+            info.otherRigidbody = selfRb;
+            info.relativeVelocity = vb - va;
         }
         var go = self.gameObject;
         Tell(go, other, info, trigger, enter);
