@@ -73,9 +73,11 @@ internal sealed class Physics2DSystem : RuntimeSystem
         if (c.registered) return;
         if (c.physicsId == 0) c.physicsId = ++nextColliderId;
         c.registered = true;
-        c.shapesDirty = true;
+        // A collider switched off and on again gets its parked fixtures back (see SyncCollider).
+        if (!c.parked) c.shapesDirty = true;
         colliders.Add(c);
-        SyncCollider(c, false);
+        // Its host and shapes are settled at the next step (or query): a body switched on with it in the same
+        // change may come after it in its object, and must be found then.
     }
 
     internal void RemoveCollider(Collider2D c)
@@ -83,7 +85,18 @@ internal sealed class Physics2DSystem : RuntimeSystem
         if (!c.registered) return;
         c.registered = false;
         colliders.Remove(c);
-        DetachFixtures(c);
+        // Off its body but kept, with its own fixed body (empty meanwhile), for when it is switched on again: a
+        // collider toggled during play (a beam, a donut back in its reserve) makes no new solver objects.
+        ParkFixtures(c);
+        // The pair list still holds its contacts: the next step finds them gone and reports the exits.
+    }
+
+    /// <summary>The collider is destroyed: its fixtures and its own fixed body leave the solver for good.</summary>
+    internal void DropCollider(Collider2D c)
+    {
+        if (c.registered) RemoveCollider(c);
+        c.parked = false;
+        c.fixtures.Clear();
         if (c.ownBody != null)
         {
             if (c.ownBody.World != null) world.Remove(c.ownBody);
@@ -91,7 +104,19 @@ internal sealed class Physics2DSystem : RuntimeSystem
         }
         c.hostRb = null;
         c.hostBody = null;
-        // The pair list still holds its contacts: the next step finds them gone and reports the exits.
+    }
+
+    void ParkFixtures(Collider2D c)
+    {
+        if (c.parked) return;
+        var host = c.hostBody;
+        bool attached = false;
+        if (host != null && host.World != null)
+            for (int i = 0; i < c.fixtures.Count; i++)
+                if (c.fixtures[i].Body == host) { host.Remove(c.fixtures[i]); attached = true; }
+        if (c.hostRb != null) c.hostRb.massDirty = true;
+        if (attached) c.parked = true;
+        else c.fixtures.Clear();
     }
 
     internal void AddBody(Rigidbody2D rb)
@@ -121,7 +146,13 @@ internal sealed class Physics2DSystem : RuntimeSystem
             if (rb.body.World != null) world.Remove(rb.body);
             rb.body = null;
         }
-        else rb.body.Enabled = false;
+        else
+        {
+            // Switched off with its object, and so with every collider it carries (each parks its fixtures): they
+            // find it again when switched on together, or another host when next synced.
+            rb.body.Enabled = false;
+            return;
+        }
         // Colliders that lived on it move to their own bodies (or an ancestor's) when next synced.
         for (int i = 0; i < colliders.Count; i++)
             if (colliders[i].hostRb == rb) colliders[i].shapesDirty = true;
@@ -179,6 +210,21 @@ internal sealed class Physics2DSystem : RuntimeSystem
                 c.hostBody = c.ownBody;
             }
             c.shapesDirty = true;
+        }
+        if (c.parked)
+        {
+            // Back on the same host with the same shapes: the fixtures it had go back on.
+            c.parked = false;
+            if (!c.shapesDirty && c.hostBody != null && c.hostBody.World != null && c.fixtures.Count > 0 && c.fixtures[0].Body == null)
+            {
+                for (int i = 0; i < c.fixtures.Count; i++) c.hostBody.Add(c.fixtures[i]);
+                if (c.hostRb != null) c.hostRb.massDirty = true;
+            }
+            else
+            {
+                c.fixtures.Clear();
+                c.shapesDirty = true;
+            }
         }
 
         var hostT = c.hostRb != null ? c.hostRb.transform : c.transform;
