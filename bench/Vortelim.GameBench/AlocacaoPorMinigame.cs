@@ -6,7 +6,8 @@ namespace Vortelim.GameBench;
 /// <summary>
 /// Bytes allocated per frame of live play in each minigame, our code's and the physics library's apart. Each
 /// minigame is drawn on a fresh 3-round tournament and played by the built-in player for one whole round (both
-/// teams' turns); a first round of every minigame, in a host of its own, warms the compiled code up.
+/// teams' turns), counting the frames that begin and end with play open; a first round of every minigame, in a host
+/// of its own, warms the compiled code up.
 /// </summary>
 static class AlocacaoPorMinigame
 {
@@ -51,7 +52,8 @@ static class AlocacaoPorMinigame
                 long b0 = GC.GetAllocatedBytesForCurrentThread();
                 long p0 = Physics2D.LibraryAllocatedBytes;
                 host.RunFrame();
-                if (!jogando) continue;
+                // A frame in which the turn ended (its result, records and banners) is the screen moving on, not play.
+                if (!jogando || Instancias.MiniGameManager is not { IsLiberado: true }) continue;
                 f.bytes += GC.GetAllocatedBytesForCurrentThread() - b0;
                 f.bytesFisica += Physics2D.LibraryAllocatedBytes - p0;
                 f.frames++;
