@@ -13,6 +13,8 @@ public abstract class Behaviour : Component
     internal int updateIndex = -1;
     // Taken again from a reserve: Awake runs once more when its object is next active, as for a fresh copy.
     internal bool awakeAgain;
+    // Which of FixedUpdate, Update and LateUpdate its class overrides (see FramePhases): the frame calls only those.
+    internal FramePhases phases;
 
     public bool enabled
     {

@@ -57,6 +57,7 @@ internal sealed class Lifecycle
         {
             if (b != null)
             {
+                if (b.phases == FramePhases.None) b.phases = FramePhasesOf.Of(b.GetType());
                 b.updateIndex = live.Count;
                 live.Add(b);
                 if (!b.started) pendingStart.Add(b);

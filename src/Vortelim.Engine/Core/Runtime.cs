@@ -202,10 +202,11 @@ public sealed class Runtime : IDisposable
     {
         var list = Lifecycle.live;
         int n = list.Count;
+        var wanted = phase switch { Phase.Fixed => FramePhases.Fixed, Phase.Update => FramePhases.Update, _ => FramePhases.Late };
         for (int i = 0; i < n; i++)
         {
             var b = list[i];
-            if (b == null || !b.started || !b.live) continue;
+            if (b == null || (b.phases & wanted) == 0 || !b.started || !b.live) continue;
             try
             {
                 switch (phase)
