@@ -110,6 +110,24 @@ public class BexigasTests : IDisposable
     }
 
     [Fact]
+    public void A_balloon_back_from_the_reserve_faces_its_side_and_bursts_again()
+    {
+        m.IniciaTurno();
+        var vistos = new List<(BexigasFactory.LADO lado, float escala)>();
+        m.Host.RunUntil(() =>
+        {
+            foreach (var b in NoAr())
+                if (b != null && b.Voo >= 2) vistos.Add((b.Configuracao.Lado, b.transform.localScale.X));
+            return vistos.Exists(v => v.lado == BexigasFactory.LADO.DIREITO) && vistos.Exists(v => v.lado == BexigasFactory.LADO.ESQUERDO);
+        }, 40, "balloons of both sides back from the reserve");
+        Assert.All(vistos, v => Assert.Equal(v.lado == BexigasFactory.LADO.DIREITO, v.escala < 0f));
+        var b = NoAr().First(x => x.Voo >= 2);
+        int antes = m.Jogando.Pontos;
+        b.OnTriggerEnter2D(Instancias.PersonagemAnimado.escudoBexigas.GetComponent<Collider2D>());
+        Assert.Equal(antes + 1, m.Jogando.Pontos);
+    }
+
+    [Fact]
     public void Bursts_go_half_a_second_after_each_was_made_oldest_first()
     {
         m.IniciaTurno();
