@@ -22,6 +22,13 @@ public class FabricaObjetos : Behaviour
 
     public bool Fabrica { get => fabrica; set => fabrica = value; }
 
+    // As many of each template as can be alive at once are made with the scene, so a flight makes nothing new.
+    public override void Start()
+    {
+        for (int i = 0; i < modelosObjetos.Length; i++)
+            if (modelosObjetos[i] != null) Reserva(modelosObjetos[i]).Fill(maxItensVivosAoMesmoTempo);
+    }
+
     /// <summary>Reports <paramref name="novoValor"/> more distance covered; returns the object created at
     /// x = <paramref name="posicaoXCriarObjeto"/>, or null.</summary>
     public GameObject AddValorX(float novoValor, float posicaoXCriarObjeto)
