@@ -25,9 +25,11 @@ static class AlocacaoPorMinigame
         foreach (var d in CatalogoMinigames.Todos) Joga(d.MiniGame, 11);
         var figuras = new List<Figura>();
         foreach (var d in CatalogoMinigames.Todos) figuras.Add(Joga(d.MiniGame, 3));
-        Console.WriteLine("allocated per frame during play, by minigame: " + string.Join(", ", figuras.Select(f =>
-            $"{f.minigame} {f.PorQuadro:0} B (physics library {f.FisicaPorQuadro:0.0} B)")) +
-            " (targets 0 B from the game, physics library < 16 B)");
+        Console.WriteLine("allocated per frame during play, by minigame: " +
+            string.Join(", ", figuras.Select(f => $"{f.minigame} {f.PorQuadro:0} B")) +
+            $" (the game's own code, target 0 B each; {figuras.Sum(f => f.frames)} frames of play)");
+        Console.WriteLine("  the physics library's share per frame: " +
+            string.Join(", ", figuras.Select(f => $"{f.minigame} {f.FisicaPorQuadro:0.0} B")) + " (target < 16 B)");
     }
 
     /// <summary>One round of <paramref name="minigame"/>: bytes on the frames in which play was open.</summary>

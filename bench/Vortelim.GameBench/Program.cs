@@ -107,7 +107,7 @@ public static class Program
         Apaga(dir);
         double x = m.jogoSegundos / Math.Max(m.parede, 1e-6);
         Console.WriteLine($"tournament (seed 3, 3 rounds): {m.resumo}, edition {m.edicao}");
-        Console.WriteLine($"headless autoplay speed: {m.frames} frames, {m.jogoSegundos:0.0} game s in {m.parede:0.00} wall s = {x:0.0}x (target >= 100x)");
+        Console.WriteLine($"headless autoplay speed: {m.frames} frames, {m.jogoSegundos:0.0} game s in {m.parede:0.00} wall s = {x:0.0}x (target >= 400x)");
         double porFrame = m.framesJogo > 0 ? m.bytesJogo / (double)m.framesJogo : 0;
         double gen0Min = m.segundosJogando > 0 ? m.gen0Jogo / (m.segundosJogando / 60.0) : 0;
         Console.WriteLine($"allocated per frame during play: {porFrame:0} bytes over {m.framesJogo} frames (target <= 1024)");
