@@ -174,19 +174,19 @@ public sealed class ObjectReserve
             if (c.GetType() != m.GetType()) break;
             switch (c)
             {
-                case RectTransform r:
-                    var mr = (RectTransform)m;
-                    r.anchorMin = mr.anchorMin;
-                    r.anchorMax = mr.anchorMax;
-                    r.pivot = mr.pivot;
-                    r.sizeDelta = mr.sizeDelta;
-                    r.anchoredPosition3D = mr.anchoredPosition3D;
-                    r.localEulerAngles = mr.localEulerAngles;
-                    r.localScale = mr.localScale;
-                    break;
                 case Transform t:
                     var mt = (Transform)m;
-                    t.localPosition = mt.localPosition;
+                    if (t is RectTransform r)
+                    {
+                        // A rectangle's place is its anchored position within its parent's rectangle.
+                        var mr = (RectTransform)mt;
+                        r.anchorMin = mr.anchorMin;
+                        r.anchorMax = mr.anchorMax;
+                        r.pivot = mr.pivot;
+                        r.sizeDelta = mr.sizeDelta;
+                        r.anchoredPosition3D = mr.anchoredPosition3D;
+                    }
+                    else t.localPosition = mt.localPosition;
                     t.localEulerAngles = mt.localEulerAngles;
                     t.localScale = mt.localScale;
                     break;
