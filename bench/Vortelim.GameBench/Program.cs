@@ -10,7 +10,8 @@ namespace Vortelim.GameBench;
 /// <summary>
 /// The game's own figures: headless autoplay speed over a seeded 3-round tournament, allocation and gen-0
 /// collections while a minigame is being played, peak memory, time to the first drawn frame and the window frame
-/// cost during a busy minigame (with a display). "--soak N" plays N headless tournaments in one process.
+/// cost during a busy minigame (with a display). "--soak N" plays N headless tournaments in one process;
+/// "--by-minigame" prints only the allocation per minigame (<see cref="AlocacaoPorMinigame"/>).
 /// </summary>
 public static class Program
 {
