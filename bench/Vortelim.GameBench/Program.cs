@@ -10,7 +10,8 @@ namespace Vortelim.GameBench;
 /// <summary>
 /// The game's own figures: headless autoplay speed over a seeded 3-round tournament, allocation and gen-0
 /// collections while a minigame is being played, peak memory, time to the first drawn frame and the window frame
-/// cost during a busy minigame (with a display). "--soak N" plays N headless tournaments in one process.
+/// cost during a busy minigame (with a display). "--soak N" plays N headless tournaments in one process;
+/// "--by-minigame" prints only the allocation per minigame (<see cref="AlocacaoPorMinigame"/>).
 /// </summary>
 public static class Program
 {
@@ -33,6 +34,7 @@ public static class Program
             if (args[i] == "--soak" && i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0) soak = n;
         if (args.Contains("--window")) { CustoJanela(); return 0; }
         if (args.Contains("--first-frame")) { PrimeiroQuadro(); return 0; }
+        if (args.Contains("--by-minigame")) { AlocacaoPorMinigame.Imprime(); return 0; }
         return soak > 0 ? Soak(soak) : Figuras();
     }
 
@@ -113,10 +115,11 @@ public static class Program
         Apaga(dir);
         double x = m.jogoSegundos / Math.Max(m.parede, 1e-6);
         Console.WriteLine($"tournament (seed 3, 3 rounds): {m.resumo}, edition {m.edicao}");
-        Console.WriteLine($"headless autoplay speed: {m.frames} frames, {m.jogoSegundos:0.0} game s in {m.parede:0.00} wall s = {x:0.0}x (target >= 100x)");
+        Console.WriteLine($"headless autoplay speed: {m.frames} frames, {m.jogoSegundos:0.0} game s in {m.parede:0.00} wall s = {x:0.0}x (target >= 400x)");
         double porFrame = m.framesJogo > 0 ? m.bytesJogo / (double)m.framesJogo : 0;
         double gen0Min = m.segundosJogando > 0 ? m.gen0Jogo / (m.segundosJogando / 60.0) : 0;
         Console.WriteLine($"allocated per frame during play: {porFrame:0} bytes over {m.framesJogo} frames (target <= 1024)");
+        AlocacaoPorMinigame.Imprime();
         Console.WriteLine($"gen-0 collections per simulated minute of play: {gen0Min:0.00} (target <= 1)");
         Console.WriteLine($"peak resident memory: {PicoMb():0} MB (target < 250 MB)");
         PrimeiroQuadro();

@@ -32,11 +32,29 @@ internal sealed class ClipBinding
         for (int i = 0; i < t.Length; i++) t[i].Apply(time);
     }
 
+    // Scratch of a bind, kept per thread and emptied after each: a clip first played during a turn makes only its
+    // tracks, not the lists that gather them.
+    [ThreadStatic] static List<Track> scratchTracks;
+    [ThreadStatic] static Dictionary<(Transform, int), TransformTrack> scratchTransforms;
+    [ThreadStatic] static Dictionary<Component, ColorTrack> scratchColors;
+
     public static ClipBinding Bind(AnimationClip clip, GameObject root)
     {
-        var list = new List<Track>();
-        var transforms = new Dictionary<(Transform, int), TransformTrack>();
-        var colors = new Dictionary<Component, ColorTrack>();
+        var list = scratchTracks ??= new List<Track>();
+        var transforms = scratchTransforms ??= new Dictionary<(Transform, int), TransformTrack>();
+        var colors = scratchColors ??= new Dictionary<Component, ColorTrack>();
+        try { return Bind(clip, root, list, transforms, colors); }
+        finally
+        {
+            list.Clear();
+            transforms.Clear();
+            colors.Clear();
+        }
+    }
+
+    static ClipBinding Bind(AnimationClip clip, GameObject root, List<Track> list,
+        Dictionary<(Transform, int), TransformTrack> transforms, Dictionary<Component, ColorTrack> colors)
+    {
         foreach (var c in clip.curves)
         {
             Transform target = c.path.Length == 0 ? root.transform : root.transform.Find(c.path);

@@ -11,6 +11,10 @@ public abstract class Behaviour : Component
     bool _enabled = true;
     internal List<Coroutine> coroutines;
     internal int updateIndex = -1;
+    // Taken again from a reserve: Awake runs once more when its object is next active, as for a fresh copy.
+    internal bool awakeAgain;
+    // Which of FixedUpdate, Update and LateUpdate its class overrides (see FramePhases): the frame calls only those.
+    internal FramePhases phases;
 
     public bool enabled
     {

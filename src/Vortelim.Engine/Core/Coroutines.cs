@@ -66,6 +66,9 @@ internal sealed class CoroutineScheduler
     Coroutine[] snapshot = new Coroutine[256];
     static readonly object EndOfFrameMarker = new();
     static readonly object FixedMarker = new();
+    // Whether some routine may wait for the end of the frame or for a physics step: the passes for those run only
+    // then (most frames have none, and every physics step would walk every routine).
+    bool endOfFrameWaiting, fixedWaiting;
 
     public CoroutineScheduler(Runtime rt) { this.rt = rt; }
 
@@ -120,9 +123,19 @@ internal sealed class CoroutineScheduler
     public void ResumeFrame() => ResumePass(false, false);
 
     /// <summary>Step 9: resumes routines waiting for the end of the frame.</summary>
-    public void ResumeEndOfFrame() => ResumePass(true, false);
+    public void ResumeEndOfFrame()
+    {
+        if (!endOfFrameWaiting) return;
+        endOfFrameWaiting = false;
+        ResumePass(true, false);
+    }
 
-    public void ResumeAfterFixed() => ResumePass(false, true);
+    public void ResumeAfterFixed()
+    {
+        if (!fixedWaiting) return;
+        fixedWaiting = false;
+        ResumePass(false, true);
+    }
 
     void ResumePass(bool endOfFrame, bool afterFixed)
     {
@@ -198,8 +211,8 @@ internal sealed class CoroutineScheduler
                 case null: co.waitingFor = null; break;
                 case WaitForSeconds ws: co.waitingFor = ws; co.resumeAt = rt.Time.timeD + ws.seconds; break;
                 case WaitForSecondsRealtime wr: co.waitingFor = wr; co.resumeAt = rt.Time.unscaledTimeD + wr.seconds; break;
-                case WaitForEndOfFrame: co.waitingFor = EndOfFrameMarker; break;
-                case WaitForFixedUpdate: co.waitingFor = FixedMarker; break;
+                case WaitForEndOfFrame: co.waitingFor = EndOfFrameMarker; endOfFrameWaiting = true; break;
+                case WaitForFixedUpdate: co.waitingFor = FixedMarker; fixedWaiting = true; break;
                 case CustomYieldInstruction cy: co.waitingFor = cy; break;
                 case Coroutine other:
                     if (other.done) continue;

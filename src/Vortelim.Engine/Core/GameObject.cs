@@ -9,6 +9,7 @@ public sealed class GameObject : Object
     internal bool activeSelfFlag = true;
     internal bool activeInHierarchyCached;
     internal Scene ownerScene;          // set on root objects only
+    internal bool returnPending;        // given back to its reserve this frame
     string _tag = "Untagged";
 
     public int layer;

@@ -37,6 +37,13 @@ internal sealed class Lifecycle
                 if (c.destroyed) return;
             }
         }
+        else if (c is Behaviour again && again.awakeAgain)
+        {
+            if (!go.activeInHierarchyCached) return;
+            again.awakeAgain = false;
+            again.Awake();
+            if (c.destroyed) return;
+        }
         bool shouldLive = go.activeInHierarchyCached && c.EnabledSelf && !c.destroyed;
         SetLive(c, shouldLive);
     }
@@ -50,6 +57,7 @@ internal sealed class Lifecycle
         {
             if (b != null)
             {
+                if (b.phases == FramePhases.None) b.phases = FramePhasesOf.Of(b.GetType());
                 b.updateIndex = live.Count;
                 live.Add(b);
                 if (!b.started) pendingStart.Add(b);

@@ -88,8 +88,17 @@ public abstract class Object
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : Component
     {
         var list = new List<T>();
+        FindObjectsOfType(list, includeInactive);
+        return list;
+    }
+
+    /// <summary>Every live object of type T in the loaded scenes, in hierarchy order, into <paramref name="list"/>
+    /// (cleared first): the same search without a new list each time.</summary>
+    public static void FindObjectsOfType<T>(List<T> list, bool includeInactive = false) where T : Component
+    {
+        list.Clear();
         var rt = Runtime.Current;
-        if (rt == null) return list;
+        if (rt == null) return;
         var scenes = rt.Scenes;
         for (int w = 0, n = scenes.WalkCount; w < n; w++)
         {
@@ -98,6 +107,5 @@ public abstract class Object
             foreach (var root in scene.roots)
                 root.GetComponentsInChildren(includeInactive, list);
         }
-        return list;
     }
 }

@@ -68,6 +68,7 @@ public sealed class Runtime : IDisposable
     readonly Dictionary<Type, RuntimeSystem> systemsByType = new();
     readonly List<Object> pendingDestroy = new(64);
     readonly List<(Object obj, double at)> timedDestroy = new();
+    readonly List<(ObjectReserve reserve, GameObject copy)> pendingReturns = new(32);
     Object[] destroyScratch = new Object[64];
     bool disposed;
 
@@ -190,6 +191,7 @@ public sealed class Runtime : IDisposable
         Coroutines.ResumeEndOfFrame();
         for (int i = 0; i < systems.Count; i++) systems[i].EndOfFrame();
         ProcessDestroys();
+        ProcessReturns();
         Scenes.ProcessUnloads();
         Lifecycle.Compact();
         Settings.EndFrame();
@@ -201,10 +203,11 @@ public sealed class Runtime : IDisposable
     {
         var list = Lifecycle.live;
         int n = list.Count;
+        var wanted = phase switch { Phase.Fixed => FramePhases.Fixed, Phase.Update => FramePhases.Update, _ => FramePhases.Late };
         for (int i = 0; i < n; i++)
         {
             var b = list[i];
-            if (b == null || !b.started || !b.live) continue;
+            if (b == null || (b.phases & wanted) == 0 || !b.started || !b.live) continue;
             try
             {
                 switch (phase)
@@ -258,6 +261,20 @@ public sealed class Runtime : IDisposable
                 catch (Exception e) { ReportException(e, $"destroying {o.name}"); }
             }
         }
+    }
+
+    internal void RequestReturn(ObjectReserve reserve, GameObject copy) => pendingReturns.Add((reserve, copy));
+
+    // Copies go back to their reserves after the frame's destroys, in the order they were given back.
+    void ProcessReturns()
+    {
+        for (int i = 0; i < pendingReturns.Count; i++)
+        {
+            var (reserve, copy) = pendingReturns[i];
+            try { reserve.ReturnNow(copy); }
+            catch (Exception e) { ReportException(e, $"returning {copy.name} to its reserve"); }
+        }
+        pendingReturns.Clear();
     }
 
     internal void DestroyNow(Object obj)

@@ -55,6 +55,8 @@ public static class Time
     public static float fixedDeltaTime { get => T.fixedDeltaTime; set => T.fixedDeltaTime = value; }
     /// <summary>Game seconds since start.</summary>
     public static float time => T.time;
+    /// <summary>Game seconds since start in double precision (what timed waits compare against).</summary>
+    public static double timeAsDouble => T.timeD;
     public static float unscaledTime => T.unscaledTime;
     public static float realtimeSinceStartup => T.realtimeSinceStartup;
     public static float fixedTime => T.fixedTime;

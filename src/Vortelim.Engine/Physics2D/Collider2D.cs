@@ -29,6 +29,8 @@ public abstract class Collider2D : Behaviour
     internal List<Shape> shapes = new(1);
     internal List<AetherFixture> fixtures = new(1);
     internal bool shapesDirty = true;
+    // Switched off: its fixtures are off their body, kept for when it is switched on again.
+    internal bool parked;
     internal int ownBodyVersion = -1;
     // Collider frame relative to its host's frame when the shapes were built (2D affine, row-vector form).
     internal float r11, r12, r21, r22, r31, r32;
@@ -139,9 +141,12 @@ public abstract class Collider2D : Behaviour
         else rt.FindSystem<Physics2DSystem>()?.RemoveCollider(this);
     }
 
+    internal override void EngineDestroyed() => Runtime.Current?.FindSystem<Physics2DSystem>()?.DropCollider(this);
+
     internal override void EngineCloned(Component original)
     {
         base.EngineCloned(original);
+        parked = false;
         physicsId = 0;
         registered = false;
         hostRb = null;

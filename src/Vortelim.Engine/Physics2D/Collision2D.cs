@@ -4,7 +4,8 @@ namespace Vortelim.Engine;
 
 /// <summary>
 /// What a collision callback is told, seen from the receiving side: <see cref="collider"/> is the OTHER collider (its
-/// object, name and tag are at hand), <see cref="otherCollider"/> is the receiver's own collider.
+/// object, name and tag are at hand), <see cref="otherCollider"/> is the receiver's own collider. One object is filled
+/// anew for every callback: read it there, keep what it names (its colliders, bodies, objects), not the object itself.
 /// </summary>
 public sealed class Collision2D
 {

@@ -21,6 +21,10 @@ public static class Physics2D
     /// <summary>The first live collider containing the point (in order of becoming live), or null.</summary>
     public static Collider2D OverlapPoint(Vector2 point, int layerMask = DefaultRaycastLayers) => System?.OverlapPoint(point, layerMask, null);
 
+    /// <summary>Bytes the physics library has allocated while stepping this runtime's world so far (benchmarks
+    /// tell the library's share of a frame's allocation from the game's with it).</summary>
+    public static long LibraryAllocatedBytes => System?.libraryAllocatedBytes ?? 0;
+
     public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = DefaultRaycastLayers)
     {
         var list = new List<Collider2D>();

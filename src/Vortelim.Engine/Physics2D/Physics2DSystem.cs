@@ -28,6 +28,7 @@ internal sealed class Physics2DSystem : RuntimeSystem
     readonly List<Rigidbody2D> bodies = new(32);
     readonly List<Rigidbody> bodies3D = new(4);
     int nextColliderId;
+    internal long libraryAllocatedBytes;
 
     // Overlap pass state, reused every step.
     Entry[] entries = new Entry[64];
@@ -35,6 +36,8 @@ internal sealed class Physics2DSystem : RuntimeSystem
     List<Pair> next = new(64);
     readonly List<ContactEvent> events = new(32);
     readonly List<Behaviour> receivers = new(16);
+    // Filled anew for every collision callback, as usual engines do: a callback reads it, it does not keep it.
+    readonly Collision2D collision = new();
     // Sorting through a cached Comparison allocates nothing (an IComparer would be wrapped in a new delegate per sort).
     static readonly Comparison<Entry> entryOrder = static (x, y) => x.minX.CompareTo(y.minX);
     static readonly Comparison<Pair> pairOrder = ComparePairs;
@@ -70,9 +73,11 @@ internal sealed class Physics2DSystem : RuntimeSystem
         if (c.registered) return;
         if (c.physicsId == 0) c.physicsId = ++nextColliderId;
         c.registered = true;
-        c.shapesDirty = true;
+        // A collider switched off and on again gets its parked fixtures back (see SyncCollider).
+        if (!c.parked) c.shapesDirty = true;
         colliders.Add(c);
-        SyncCollider(c, false);
+        // Its host and shapes are settled at the next step (or query): a body switched on with it in the same
+        // change may come after it in its object, and must be found then.
     }
 
     internal void RemoveCollider(Collider2D c)
@@ -80,7 +85,18 @@ internal sealed class Physics2DSystem : RuntimeSystem
         if (!c.registered) return;
         c.registered = false;
         colliders.Remove(c);
-        DetachFixtures(c);
+        // Off its body but kept, with its own fixed body (empty meanwhile), for when it is switched on again: a
+        // collider toggled during play (a beam, a donut back in its reserve) makes no new solver objects.
+        ParkFixtures(c);
+        // The pair list still holds its contacts: the next step finds them gone and reports the exits.
+    }
+
+    /// <summary>The collider is destroyed: its fixtures and its own fixed body leave the solver for good.</summary>
+    internal void DropCollider(Collider2D c)
+    {
+        if (c.registered) RemoveCollider(c);
+        c.parked = false;
+        c.fixtures.Clear();
         if (c.ownBody != null)
         {
             if (c.ownBody.World != null) world.Remove(c.ownBody);
@@ -88,7 +104,19 @@ internal sealed class Physics2DSystem : RuntimeSystem
         }
         c.hostRb = null;
         c.hostBody = null;
-        // The pair list still holds its contacts: the next step finds them gone and reports the exits.
+    }
+
+    void ParkFixtures(Collider2D c)
+    {
+        if (c.parked) return;
+        var host = c.hostBody;
+        bool attached = false;
+        if (host != null && host.World != null)
+            for (int i = 0; i < c.fixtures.Count; i++)
+                if (c.fixtures[i].Body == host) { host.Remove(c.fixtures[i]); attached = true; }
+        if (c.hostRb != null) c.hostRb.massDirty = true;
+        if (attached) c.parked = true;
+        else c.fixtures.Clear();
     }
 
     internal void AddBody(Rigidbody2D rb)
@@ -119,7 +147,13 @@ internal sealed class Physics2DSystem : RuntimeSystem
             if (rb.body.World != null) world.Remove(rb.body);
             rb.body = null;
         }
-        else rb.body.Enabled = false;
+        else
+        {
+            // Switched off with its object, and so with every collider it carries (each parks its fixtures): they
+            // find it again when switched on together, or another host when next synced.
+            rb.body.Enabled = false;
+            return;
+        }
         // Colliders that lived on it move to their own bodies (or an ancestor's) when next synced.
         for (int i = 0; i < colliders.Count; i++)
             if (colliders[i].hostRb == rb) colliders[i].shapesDirty = true;
@@ -177,6 +211,21 @@ internal sealed class Physics2DSystem : RuntimeSystem
                 c.hostBody = c.ownBody;
             }
             c.shapesDirty = true;
+        }
+        if (c.parked)
+        {
+            // Back on the same host with the same shapes: the fixtures it had go back on.
+            c.parked = false;
+            if (!c.shapesDirty && c.hostBody != null && c.hostBody.World != null && c.fixtures.Count > 0 && c.fixtures[0].Body == null)
+            {
+                for (int i = 0; i < c.fixtures.Count; i++) c.hostBody.Add(c.fixtures[i]);
+                if (c.hostRb != null) c.hostRb.massDirty = true;
+            }
+            else
+            {
+                c.fixtures.Clear();
+                c.shapesDirty = true;
+            }
         }
 
         var hostT = c.hostRb != null ? c.hostRb.transform : c.transform;
@@ -297,7 +346,9 @@ internal sealed class Physics2DSystem : RuntimeSystem
         }
 
         // 3. Solve.
+        long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(dt);
+        libraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
 
         // 4. Solver poses back into transforms.
         for (int i = 0; i < bodies.Count; i++) PullPose(bodies[i], dt);
@@ -510,7 +561,12 @@ internal sealed class Physics2DSystem : RuntimeSystem
         {
             var va = selfRb is not null && selfRb.body != null ? selfRb.velocity : Vector2.Zero;
             var vb = otherRb is not null && otherRb.body != null ? otherRb.velocity : Vector2.Zero;
-            info = new Collision2D { collider = other, otherCollider = self, rigidbody = otherRb, otherRigidbody = selfRb, relativeVelocity = vb - va };
+            info = collision;
+            info.collider = other;
+            info.otherCollider = self;
+            info.rigidbody = otherRb;
+            info.otherRigidbody = selfRb;
+            info.relativeVelocity = vb - va;
         }
         var go = self.gameObject;
         Tell(go, other, info, trigger, enter);

@@ -202,6 +202,20 @@ public sealed class Rigidbody2D : Component
             body.Inertia = hasShapes && shapeInertia > 0f ? shapeInertia * (_mass / shapeMass) : _mass * 0.1f;
     }
 
+    /// <summary>No motion and no force left: a copy taken again from a reserve leaves as a fresh one would.</summary>
+    internal void StandStill()
+    {
+        _velocity = default;
+        _angularVelocity = 0f;
+        _pendingForce = default;
+        _pendingTorque = 0f;
+        hasMoveTarget = false;
+        syncedVersion = -1;
+        if (body == null) return;
+        body.LinearVelocity = AetherVector2.Zero;
+        body.AngularVelocity = 0f;
+    }
+
     /// <summary>Keeps the velocity that game code can read once the body is gone or asleep.</summary>
     internal void RememberState()
     {

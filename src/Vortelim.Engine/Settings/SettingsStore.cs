@@ -29,8 +29,11 @@ public sealed class SettingsStore : IDisposable
     // Released only once the last save is on disk, so the next game on the folder never reads an old file.
     DataFolderLock folderLock;
 
-    // Frame thread only. Immutable, so handing a snapshot to the writer costs one reference, whatever the store's size.
-    ImmutableSortedDictionary<string, SettingValue> values = ImmutableSortedDictionary.Create<string, SettingValue>(StringComparer.Ordinal);
+    // Frame thread only: the values as the game reads them, changed in place, and what changed since the last
+    // hand-over. A frame hands the writer its changes, not the store: a point scored rewrites one value and makes
+    // nothing new, whatever the store's size.
+    readonly Dictionary<string, SettingValue> values = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Change> changes = new(StringComparer.Ordinal);
     bool dirty;
     bool disposed;
     int framesSinceHanded;
@@ -39,16 +42,20 @@ public sealed class SettingsStore : IDisposable
     /// 60 frames a second. Each try is one small file written, so a disk that stays full costs next to nothing.</summary>
     internal const int RetryEveryFrames = 300;
 
-    // Handover between the frame thread and the writer, guarded by gate.
+    // Handover between the frame thread and the writer, guarded by gate: the changes handed and not yet taken
+    // (newer ones over older ones of the same key), and whether a hand-over waits (also one with no change: a retry).
     readonly object gate = new();
-    ImmutableSortedDictionary<string, SettingValue> pending;
+    Dictionary<string, Change> pending = new(StringComparer.Ordinal);
+    bool pendingHanded;
     long handedCount;
     long writtenCount;
     bool stopping;
     volatile bool lastWriteFailed;
     readonly Thread writer;
 
-    // Writer thread only.
+    // Writer thread only: its own copy of the whole store, which it writes, and the changes it is applying.
+    ImmutableSortedDictionary<string, SettingValue> written = ImmutableSortedDictionary.Create<string, SettingValue>(StringComparer.Ordinal);
+    Dictionary<string, Change> taken = new(StringComparer.Ordinal);
     readonly ArrayBufferWriter<byte> buffer = new(64 * 1024);
     bool failureReported;
     bool backupFailureReported;
@@ -86,7 +93,15 @@ public sealed class SettingsStore : IDisposable
     public bool LastWriteFailed => lastWriteFailed;
 
     /// <summary>Every key, in ordinal order, as they stand now; changes made while enumerating are not seen.</summary>
-    public IEnumerable<string> Keys => values.Keys;
+    public IEnumerable<string> Keys
+    {
+        get
+        {
+            var keys = new List<string>(values.Keys);
+            keys.Sort(StringComparer.Ordinal);
+            return keys;
+        }
+    }
 
     public bool HasKey(string key)
     {
@@ -131,8 +146,8 @@ public sealed class SettingsStore : IDisposable
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (!values.ContainsKey(key)) return;
-        values = values.Remove(key);
+        if (!values.Remove(key)) return;
+        changes[key] = new Change(default, deleted: true);
         dirty = true;
     }
 
@@ -141,13 +156,15 @@ public sealed class SettingsStore : IDisposable
         ArgumentNullException.ThrowIfNull(key);
         // Menus often re-set the same value every frame; that must not turn into a disk write every frame.
         if (values.TryGetValue(key, out var old) && old.SameAs(value)) return;
-        values = values.SetItem(key, value);
+        values[key] = value;
+        changes[key] = new Change(value, deleted: false);
         dirty = true;
     }
 
     /// <summary>
-    /// Runs at the end of every frame: when something changed this frame, hands a snapshot of the whole store to the
-    /// writer. Never waits for the disk; if the writer is still busy, only the newest snapshot is kept. After a failed
+    /// Runs at the end of every frame: when something changed this frame, hands the frame's changes to the writer,
+    /// which writes the whole store with them. Never waits for the disk; if the writer is still busy, the changes wait
+    /// with those of the frames before, and the next file has them all. After a failed
     /// save the store is handed again every <see cref="RetryEveryFrames"/> frames, so the player's data reaches the
     /// disk once there is room again even if nothing changes meanwhile.
     /// </summary>
@@ -163,10 +180,12 @@ public sealed class SettingsStore : IDisposable
         framesSinceHanded = 0;
         lock (gate)
         {
-            pending = values;
+            foreach (var c in changes) pending[c.Key] = c.Value;
+            pendingHanded = true;
             handedCount++;
             Monitor.PulseAll(gate);
         }
+        changes.Clear();
     }
 
     /// <summary>
@@ -261,15 +280,22 @@ public sealed class SettingsStore : IDisposable
 
     void Load()
     {
-        if (TryLoad(FilePath, out var loaded, out bool mainFound)) { values = loaded; return; }
+        if (TryLoad(FilePath, out var loaded, out bool mainFound)) { Start(loaded); return; }
         if (TryLoad(backupPath, out loaded, out bool backupFound))
         {
-            values = loaded;
+            Start(loaded);
             Log.Warning($"settings: {FilePath} " + (mainFound ? "could not be used" : "is missing") + $"; started from the backup {backupPath}");
             return;
         }
         if (mainFound || backupFound)
             Log.Warning($"settings: nothing could be read from {FilePath} or its backup; starting with empty settings");
+    }
+
+    // Before the writer starts: the game's values and the writer's copy are what was read.
+    void Start(ImmutableSortedDictionary<string, SettingValue> loaded)
+    {
+        foreach (var kv in loaded) values[kv.Key] = kv.Value;
+        written = loaded;
     }
 
     bool TryLoad(string path, out ImmutableSortedDictionary<string, SettingValue> loaded, out bool found)
@@ -400,18 +426,29 @@ public sealed class SettingsStore : IDisposable
     {
         while (true)
         {
-            ImmutableSortedDictionary<string, SettingValue> snapshot;
             long count;
             lock (gate)
             {
-                while (pending == null && !stopping) Monitor.Wait(gate);
-                if (pending == null) return;
-                snapshot = pending;
+                while (!pendingHanded && !stopping) Monitor.Wait(gate);
+                if (!pendingHanded) return;
+                (taken, pending) = (pending, taken);
+                pendingHanded = false;
                 count = handedCount;
-                pending = null;
             }
 
-            bool ok = WriteFile(snapshot);
+            // The frames' changes, in the order they came, onto the writer's own copy of the store.
+            if (taken.Count > 0)
+            {
+                var b = written.ToBuilder();
+                foreach (var c in taken)
+                {
+                    if (c.Value.deleted) b.Remove(c.Key);
+                    else b[c.Key] = c.Value.value;
+                }
+                written = b.ToImmutable();
+                taken.Clear();
+            }
+            bool ok = WriteFile(written);
 
             lock (gate)
             {
@@ -495,5 +532,12 @@ public sealed class SettingsStore : IDisposable
         string aside = KeepAside(path, move: true);
         if (aside == null) return; // the save that follows fails and says so
         Log.Warning($"settings: a folder stood where {path} is saved; moved it to {aside} so saving can go on");
+    }
+
+    /// <summary>A value set, or a key deleted.</summary>
+    readonly struct Change(SettingValue value, bool deleted)
+    {
+        public readonly SettingValue value = value;
+        public readonly bool deleted = deleted;
     }
 }

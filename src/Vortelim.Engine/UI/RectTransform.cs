@@ -70,19 +70,20 @@ public sealed class RectTransform : Transform
 
     Vector2 ParentSize() => parent is RectTransform p ? p.rect.size : Vector2.Zero;
 
-    Vector2 AnchorReference()
+    Vector2 AnchorReference() => parent is RectTransform p ? AnchorReferenceIn(p.rect) : Vector2.Zero;
+
+    Vector2 AnchorReferenceIn(Rect pr)
     {
-        if (parent is not RectTransform p) return Vector2.Zero;
-        var pr = p.rect;
         var lo = pr.min + pr.size * _anchorMin;
         var hi = pr.min + pr.size * _anchorMax;
         return lo + (hi - lo) * _pivot;
     }
 
     /// <summary>Keeps the anchored position when the parent's rectangle, the parent or the anchors changed.</summary>
-    internal void Sync()
+    internal void Sync() => Apply(AnchorReference());
+
+    void Apply(Vector2 r)
     {
-        var r = AnchorReference();
         if (!refValid) { appliedRef = r; refValid = true; return; }
         if (r == appliedRef) return;
         var lp = localPosition;
@@ -93,10 +94,20 @@ public sealed class RectTransform : Transform
     /// <summary>Re-applies anchors below this transform (the canvas runs it before raycasts and drawing).</summary>
     internal void SyncTree()
     {
-        Sync();
+        if (parent is RectTransform p) SyncTreeIn(true, p.rect);
+        else SyncTreeIn(false, default);
+    }
+
+    // Each rectangle is worked out once, from its parent's handed down, instead of from the root again for every
+    // element below it (the whole screen is laid out every frame).
+    void SyncTreeIn(bool inRect, Rect parentRect)
+    {
+        Apply(inRect ? AnchorReferenceIn(parentRect) : Vector2.Zero);
+        var size = (inRect ? parentRect.size : Vector2.Zero) * (_anchorMax - _anchorMin) + _sizeDelta;
+        var mine = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
         var ch = children;
         for (int i = 0; i < ch.Count; i++)
-            if (ch[i] is RectTransform rt) rt.SyncTree();
+            if (ch[i] is RectTransform rt) rt.SyncTreeIn(true, mine);
             else SyncPlain(ch[i]);
     }
 
@@ -104,7 +115,7 @@ public sealed class RectTransform : Transform
     {
         var ch = t.children;
         for (int i = 0; i < ch.Count; i++)
-            if (ch[i] is RectTransform rt) rt.SyncTree();
+            if (ch[i] is RectTransform rt) rt.SyncTreeIn(false, default);
             else SyncPlain(ch[i]);
     }
 

@@ -87,8 +87,14 @@ public class TimeRound : Behaviour
     public static string Formata(float segundos)
     {
         int s = (int)segundos;
-        return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", s / 60, s % 60);
+        if (s >= 0 && s < textos.Length) return textos[s] ??= Texto(s);
+        return Texto(s);
     }
+
+    static string Texto(int s) => string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", s / 60, s % 60);
+
+    // The label of every second of a turn, made the first time it is shown: a running clock makes no new text.
+    static readonly string[] textos = new string[10 * 60];
 
     // The label changes once a second: the text is made again only then (no new string every frame).
     int segundosMostrados = -1;

@@ -73,13 +73,26 @@ public abstract class ConfigPirilos : Behaviour
     {
         var galera = GaleraReunida;
         if (galera == null) return null;
-        var nome = p.ToString();
+        var nome = Nome(p);
         foreach (var persona in galera)
             if (persona != null && string.Equals(persona.Nome, nome, StringComparison.Ordinal)) return persona;
         return null;
     }
 
     public void SetPersonagem(EnumPersonagem enumP) => personagem = ParsePersonagem(enumP);
+
+    // The names, read once: every point scored looks its character up by name.
+    static readonly string[] nomes = Nomes();
+
+    static string[] Nomes()
+    {
+        var valores = Enum.GetValues<EnumPersonagem>();
+        var n = new string[valores.Max(v => (int)v) + 1];
+        foreach (var v in valores) n[(int)v] = v.ToString();
+        return n;
+    }
+
+    static string Nome(EnumPersonagem p) => (int)p >= 0 && (int)p < nomes.Length && nomes[(int)p] != null ? nomes[(int)p] : p.ToString();
 
     /// <summary>Everyone's points together, capped like a single character's.</summary>
     public int TotalPontosTurma()

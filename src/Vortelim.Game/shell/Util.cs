@@ -29,9 +29,13 @@ public static class Util
         return new Color(r / 255f, g / 255f, b / 255f, 1f);
     }
 
-    static int Hex2(char hi, char lo) =>
-        // Hex digits only: no blanks, signs or "0x" that a looser parse would let through.
-        int.Parse(string.Concat(hi, lo), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
+    static int Hex2(char hi, char lo)
+    {
+        // Hex digits only: no blanks, signs or "0x" that a looser parse would let through. Read in place: a balloon
+        // takes its colour as it flies out.
+        Span<char> dois = stackalloc char[2] { hi, lo };
+        return int.Parse(dois, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
+    }
 
     /// <summary>Colours every bracketed word: each "[" opens the colour tag of <paramref name="color"/> and each "]"
     /// closes it. Brackets are replaced one by one, balanced or not.</summary>

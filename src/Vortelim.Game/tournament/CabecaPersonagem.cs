@@ -18,7 +18,19 @@ public partial class CabecaPersonagem : Behaviour
         { ESTADO.NORMAL, "gatilho_olho_normal" },
     };
 
+    /// <summary>The reserve this head (on the avatar) goes back to when another player takes the field.</summary>
+    public ObjectReserve reserva;
+
     Animator animator;
+    ESTADO estadoInicial;
+    bool acordou;
+
+    // A head back from its reserve shows its first eyes again, as a new one would.
+    public override void Awake()
+    {
+        if (!acordou) { estadoInicial = estadoAtual; acordou = true; }
+        else estadoAtual = estadoInicial;
+    }
 
     public Enuns.Personagem Personagem => personagem;
 

@@ -80,27 +80,50 @@ public partial class PersonagemAnimado : Behaviour
         {
             var velha = cabecaContainer.GetChild(i).gameObject;
             velha.SetActive(false);
-            Object.Destroy(velha);
+            var reserva = velha.GetComponent<CabecaPersonagem>()?.reserva;
+            if (reserva != null) reserva.Return(velha);
+            else Object.Destroy(velha);
         }
-        foreach (var modelo in cabecas)
+        if (reservasCabeca == null)
         {
+            // One head of each character made ahead, so a substitution during play makes nothing new.
+            reservasCabeca = new ObjectReserve[cabecas.Length];
+            for (int i = 0; i < cabecas.Length; i++)
+            {
+                if (cabecas[i] == null) continue;
+                reservasCabeca[i] = new ObjectReserve(cabecas[i], cabecas[i].transform.parent);
+                reservasCabeca[i].Fill(1);
+            }
+        }
+        for (int i = 0; i < cabecas.Length; i++)
+        {
+            var modelo = cabecas[i];
             var cp = modelo != null ? modelo.GetComponent<CabecaPersonagem>() : null;
             if (cp == null || cp.personagem != pTime.personagem) continue;
-            var copia = Object.Instantiate(modelo, cabecaContainer);
+            var copia = reservasCabeca[i].Take(cabecaContainer);
             copia.transform.localPosition = Vector3.Zero;
-            copia.SetActive(true);
-            copia.GetComponent<CabecaPersonagem>().SetPersonagemTime(pTime);
+            var cabeca = copia.GetComponent<CabecaPersonagem>();
+            cabeca.reserva = reservasCabeca[i];
+            cabeca.SetPersonagemTime(pTime);
             return;
         }
     }
+
+    ObjectReserve[] reservasCabeca;
+    readonly List<SpriteRenderer> pintados = new();
+    readonly List<EmblemaTime> emblemas = new();
 
     /// <summary>Tints every part tagged "Colorido", hidden ones too; where the minigame uses the shield (the balloon duel)
     /// the shield takes the colour, see-through.</summary>
     public void SetCorPersonagem(Color cor)
     {
-        foreach (var sr in GetComponentsInChildren<SpriteRenderer>(true))
+        gameObject.GetComponentsInChildren(true, pintados);
+        foreach (var sr in pintados)
             if (sr.gameObject.CompareTag(TagColorido)) sr.color = cor;
-        foreach (var emblema in GetComponentsInChildren<EmblemaTime>(true)) emblema.AplicaCor(cor);
+        pintados.Clear();
+        gameObject.GetComponentsInChildren(true, emblemas);
+        foreach (var emblema in emblemas) emblema.AplicaCor(cor);
+        emblemas.Clear();
         if (CatalogoMinigames.De(MiniGameAtual()) is { UsaEscudo: true }) SetCorEscudo(cor);
     }
 

@@ -167,7 +167,7 @@ public class ContactReportTests
         ground.tag = "Chao";
         w.Host.RunSeconds(0.5f);
         var grabber = ball.AddComponent<Grab>();
-        grabber.onCollision = c => seen = c;
+        grabber.onCollision = c => seen = new Collision2D { collider = c.collider, otherCollider = c.otherCollider, rigidbody = c.rigidbody };
         grabber.onTrigger = c => seenTrigger = c;
         ground.GetComponent<BoxCollider2D>().enabled = false;
         w.Host.RunFrames(3);

@@ -112,6 +112,29 @@ public class SettingsStoreTests
         Assert.Equal(9, reloaded.GetInt("last frame"));
     }
 
+    [Fact]
+    public void Frames_handed_while_the_writer_is_busy_all_reach_the_file_with_their_deletions()
+    {
+        using var folder = new SettingsTestFolder();
+        using (var store = new SettingsStore(folder.Path))
+        {
+            // One change or two a frame, never waiting for the disk: the writer is busy with earlier frames.
+            for (int i = 1; i <= 60; i++)
+            {
+                store.SetInt("ponto" + i, i);
+                store.SetInt("total", i);
+                if (i % 3 == 0) store.DeleteKey("ponto" + (i - 1));
+                store.EndFrame();
+            }
+            Assert.Equal(store.Keys.OrderBy(k => k, StringComparer.Ordinal), store.Keys);
+        }
+
+        using var reloaded = new SettingsStore(folder.Path);
+        Assert.Equal(60, reloaded.GetInt("total"));
+        for (int i = 1; i <= 60; i++)
+            Assert.Equal(i % 3 != 2, reloaded.HasKey("ponto" + i));
+    }
+
     public static TheoryData<string, string, object, object> WrongTypeReads => new()
     {
         // stored as, read as, value read, expected (the read's default)

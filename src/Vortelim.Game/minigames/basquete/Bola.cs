@@ -49,9 +49,17 @@ public class Bola : AbstractMinigameBase, IPointerDownHandler, IPointerUpHandler
 
     AudioSource Som(byte indice)
     {
-        var sons = audios != null ? audios.GetComponents<AudioSource>() : Array.Empty<AudioSource>();
+        // Looked up once per object holding them: every throw, basket and cheer asks.
+        if (sons == null || !ReferenceEquals(sonsDe, audios))
+        {
+            sons = audios != null ? audios.GetComponents<AudioSource>() : Array.Empty<AudioSource>();
+            sonsDe = audios;
+        }
         return indice < sons.Length ? sons[indice] : null;
     }
+
+    AudioSource[] sons;
+    GameObject sonsDe;
 
     static bool Liberado => Instancias.MiniGameManager != null && Instancias.MiniGameManager.IsLiberado;
 

@@ -11,6 +11,8 @@ public class BexigasController : AbstractMinigameBase, BexigasMovimento.IBexigaC
 
     public const float TEMPO_RODADA = 60f;
     public const float VIDA_ESTOURO = 0.5f;
+    // Bursts on screen at once: a balloon reaches the character every tenth of a second at the most.
+    const int RESERVA_ESTOUROS = 6;
 
     public static readonly IReadOnlyDictionary<ESTADO, string> triggers = new Dictionary<ESTADO, string>
     {
@@ -26,18 +28,22 @@ public class BexigasController : AbstractMinigameBase, BexigasMovimento.IBexigaC
     public BexigasFactory factory;
 
     ESTADO estado = ESTADO.PARADO;
-    readonly Queue<GameObject> estouros = new();
+    // Bursts on screen, oldest first, each with the game time at which it goes back to the reserve.
+    readonly Queue<(GameObject estouro, double fim)> estouros = new();
+    ObjectReserve reservaEstouros;
+    AudioSource[] sons;
 
     public ESTADO Estado => estado;
 
     AudioSource Som(int indice)
     {
-        var sons = GetComponents<AudioSource>();
+        sons ??= GetComponents<AudioSource>();
         return indice < sons.Length ? sons[indice] : null;
     }
 
     public override void Update()
     {
+        RemoveEstouros();
         var mgr = Instancias.MiniGameManager;
         if (mgr == null || !mgr.IsLiberado) return;
         if (Input.GetKeyDown(KeyCode.RightArrow)) BotaoDireito();
@@ -108,17 +114,15 @@ public class BexigasController : AbstractMinigameBase, BexigasMovimento.IBexigaC
 
     void Estouro(Vector3 pos)
     {
-        var e = Instantiate(particle, pos, Quaternion.Identity, transform);
-        e.SetActive(true);
-        estouros.Enqueue(e);
-        StartCoroutine(RemoveEstouro());
+        var e = reservaEstouros.Take(pos, Quaternion.Identity, transform);
+        estouros.Enqueue((e, Time.timeAsDouble + VIDA_ESTOURO));
     }
 
-    // The oldest burst goes first; two bursts of one frame each remove their own.
-    System.Collections.IEnumerator RemoveEstouro()
+    // Each burst lasts VIDA_ESTOURO of game time (standing still while the game is paused), the oldest going first.
+    void RemoveEstouros()
     {
-        yield return new WaitForSeconds(VIDA_ESTOURO);
-        if (estouros.Count > 0) Destroy(estouros.Dequeue());
+        double agora = Time.timeAsDouble;
+        while (estouros.Count > 0 && agora >= estouros.Peek().fim) reservaEstouros.Return(estouros.Dequeue().estouro);
     }
 
     // ---- The match ----
@@ -129,6 +133,11 @@ public class BexigasController : AbstractMinigameBase, BexigasMovimento.IBexigaC
         Instancias.CenarioManager?.CenariosMiniGames(true, false);
         factory.Listener = this;
         estado = ESTADO.PARADO;
+        if (reservaEstouros == null)
+        {
+            reservaEstouros = new ObjectReserve(particle);
+            reservaEstouros.Fill(RESERVA_ESTOUROS);
+        }
     }
 
     public override void StartGame() => factory.IniciaJogo();

@@ -3,13 +3,16 @@ namespace Vortelim.Game;
 /// <summary>
 /// Sends the balloons of KUNG XIGA from the left and right lines towards the character, faster and more often as the
 /// turn goes on. Balloons sent before the player has tapped to start fly past harmlessly, so the screen is alive
-/// while the start overlay waits.
+/// while the start overlay waits. A balloon that bursts or flies past waits, switched off, in a reserve beside the
+/// factory until it is sent again.
 /// </summary>
 public class BexigasFactory : Behaviour, BexigasMovimento.IBexigaCollider
 {
     public enum LADO { ESQUERDO = 0, DIREITO = 1 }
 
     public static readonly float TEMPO_CRIACAO = 0.12f;
+    // More than ever fly at once (about one second across the field, one sent every tenth of a second at the most).
+    const int RESERVA_INICIAL = 12;
     public static readonly float AUMENTO_VELOCIDADE = 1f;
     public const float VELOCIDADE_INICIAL = 8f;
 
@@ -20,6 +23,7 @@ public class BexigasFactory : Behaviour, BexigasMovimento.IBexigaCollider
     bool isPlaying;
     LADO lado;
     BexigasMovimento.IBexigaCollider listener;
+    ObjectReserve reserva;
 
     public GameObject linhaD;
     public GameObject linhaE;
@@ -31,6 +35,12 @@ public class BexigasFactory : Behaviour, BexigasMovimento.IBexigaCollider
     public BexigasMovimento.IBexigaCollider Listener { set => listener = value; }
 
     public bool IsFabricaAberta => isFabricaAberta;
+
+    public override void Start()
+    {
+        reserva = new ObjectReserve(modeloBexigas);
+        reserva.Fill(RESERVA_INICIAL);
+    }
 
     public void IniciaJogo()
     {
@@ -70,10 +80,10 @@ public class BexigasFactory : Behaviour, BexigasMovimento.IBexigaCollider
         lado = Random.Range(0, 2) == 0 ? LADO.ESQUERDO : LADO.DIREITO;
         var origem = lado == LADO.DIREITO ? linhaD : linhaE;
         var destino = lado == LADO.DIREITO ? linhaE : linhaD;
-        var bexiga = Instantiate(modeloBexigas, origem.transform.position, Quaternion.Identity, transform);
-        bexiga.SetActive(true);
-        bexiga.GetComponent<BexigasMovimento>().ConfigAndMove(
-            new BexigasMovimento.Config(velocidade, lado, destino.transform.position, this), isPlaying);
+        var bexiga = reserva.Take(origem.transform.position, Quaternion.Identity, transform);
+        var movimento = bexiga.GetComponent<BexigasMovimento>();
+        movimento.reserva = reserva;
+        movimento.ConfigAndMove(new BexigasMovimento.Config(velocidade, lado, destino.transform.position, this), isPlaying);
         contTime = 0f;
 
         if (!isPlaying) return;

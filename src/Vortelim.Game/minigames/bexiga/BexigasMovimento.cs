@@ -6,6 +6,9 @@ public partial class BexigasMovimento : Behaviour
 {
     public const float DISTANCIA_FIM = 1f;
 
+    /// <summary>Where the balloon goes back once it has burst or flown past (null: it is destroyed).</summary>
+    public ObjectReserve reserva;
+
     bool moving;
     float startTime;
     float journeyLength;
@@ -15,9 +18,13 @@ public partial class BexigasMovimento : Behaviour
 
     public Config Configuracao => config;
 
+    /// <summary>Flights so far: a balloon back from the reserve is a new balloon for whoever watches them.</summary>
+    public int Voo { get; private set; }
+
     public void ConfigAndMove(Config config, bool hasCollider)
     {
         this.config = config;
+        Voo++;
         posInit = transform.position;
         startTime = Time.time;
         journeyLength = Vector3.Distance(posInit, config.Destino);
@@ -27,6 +34,7 @@ public partial class BexigasMovimento : Behaviour
             transform.localScale = new Vector3(-s.X, s.Y, s.Z);
         }
         moving = true;
+        estourou = false;
         var colisor = GetComponent<Collider2D>();
         if (colisor != null) colisor.enabled = hasCollider;
     }
@@ -39,7 +47,7 @@ public partial class BexigasMovimento : Behaviour
         if (Vector3.Distance(transform.position, config.Destino) < DISTANCIA_FIM)
         {
             moving = false;
-            Destroy(gameObject);
+            Some();
         }
     }
 
@@ -56,6 +64,12 @@ public partial class BexigasMovimento : Behaviour
         moving = false;
         if (other.gameObject.name.Contains("escudo", StringComparison.Ordinal)) config.Listener.CollisionEscudo(transform.position);
         else config.Listener.CollisionDano(config.Lado, transform.position);
-        Destroy(gameObject);
+        Some();
+    }
+
+    void Some()
+    {
+        if (reserva != null) reserva.Return(gameObject);
+        else Destroy(gameObject);
     }
 }

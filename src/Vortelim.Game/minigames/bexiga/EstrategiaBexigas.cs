@@ -38,8 +38,9 @@ public sealed class EstrategiaBexigas : EstrategiaMinigame
     public override IEnumerator JogaTurno(TurnoAutomatico turno)
     {
         var maos = turno.Maos;
-        var vistas = new Dictionary<BexigasMovimento, Vista>();
-        var atendidas = new HashSet<BexigasMovimento>();
+        // A balloon back from its reserve is a new flight: it is seen and met again.
+        var vistas = new Dictionary<(BexigasMovimento, int), Vista>();
+        var atendidas = new HashSet<(BexigasMovimento, int)>();
         while (turno.Segue)
         {
             var fabrica = Object.FindObjectOfType<BexigasFactory>();
@@ -50,15 +51,15 @@ public sealed class EstrategiaBexigas : EstrategiaMinigame
                 for (int i = 0; i < fabrica.transform.childCount; i++)
                 {
                     var b = fabrica.transform.GetChild(i).GetComponent<BexigasMovimento>();
-                    if (b == null || atendidas.Contains(b) || b.GetComponent<Collider2D>() is not { enabled: true }) continue;
+                    if (b == null || atendidas.Contains((b, b.Voo)) || b.GetComponent<Collider2D>() is not { enabled: true }) continue;
                     float dist = MathF.Abs(b.transform.position.X - PalcoMinigames.AvatarX);
                     if (dist > Visivel) continue;
-                    if (!vistas.TryGetValue(b, out var vista))
+                    if (!vistas.TryGetValue((b, b.Voo), out var vista))
                     {
                         // A skill without a reaction time or a timing error draws nothing here.
                         float pode = habilidade.reacao > 0 ? Time.time + Reacao(turno) : 0f;
                         vista = new Vista(pode, Desvio(turno) * ErroTempo, Hesita(turno));
-                        vistas[b] = vista;
+                        vistas[(b, b.Voo)] = vista;
                     }
                     float v = b.Configuracao.Speed;
                     float quando = Alcance + (AntesDoEscudo / velocidadeAvatar - vista.erro) * v;
@@ -72,8 +73,8 @@ public sealed class EstrategiaBexigas : EstrategiaMinigame
                 yield return null;
                 continue;
             }
-            atendidas.Add(alvo);
-            if (vistas[alvo].deixa) continue;
+            atendidas.Add((alvo, alvo.Voo));
+            if (vistas[(alvo, alvo.Voo)].deixa) continue;
             bool esquerda = alvo.Configuracao.Lado == BexigasFactory.LADO.ESQUERDO;
             if (maos.Sorte.Next(3) == 0) yield return maos.Tecla(esquerda ? KeyCode.LeftArrow : KeyCode.RightArrow);
             else yield return maos.Toca(Maos.Acha(esquerda ? "btn_esquerda" : "btn_direita"), global: true);

@@ -17,6 +17,7 @@ public class AlimentaFabrica : Behaviour
     public float margem = 1.5f;
 
     MoveCamera deriva;
+    readonly List<MoveCamera> derivas = new();
     float ultimoX;
     bool temUltimo;
     float procura;
@@ -30,7 +31,11 @@ public class AlimentaFabrica : Behaviour
             procura -= Time.unscaledDeltaTime;
             if (procura > 0f) return;
             procura = 0.5f;
-            deriva = Object.FindObjectsOfType<MoveCamera>().FirstOrDefault(m => m.isActiveAndEnabled);
+            Object.FindObjectsOfType(derivas);
+            deriva = null;
+            foreach (var m in derivas)
+                if (m.isActiveAndEnabled) { deriva = m; break; }
+            derivas.Clear();
             if (deriva == null) return;
         }
         float x = deriva.transform.position.X;

@@ -16,16 +16,19 @@ public class ColorRandom : Behaviour
     public bool changeAlpha;
     /// <summary>Opacity on a 0–255 scale (1 to 255).</summary>
     public int alphaValue = 255;
+    // The targets found on the first appearance, the same ones each time a copy back from a reserve appears again.
+    List<SpriteRenderer> sprites;
+    List<Image> imagens;
 
     public override void Awake()
     {
         if (randomSprite || randomMaterial)
         {
-            foreach (var sr in Alvos<SpriteRenderer>()) sr.color = Sorteia();
+            foreach (var sr in sprites ??= Alvos<SpriteRenderer>()) sr.color = Sorteia();
         }
         else if (randomImage)
         {
-            foreach (var img in Alvos<Image>()) img.color = Sorteia();
+            foreach (var img in imagens ??= Alvos<Image>()) img.color = Sorteia();
         }
         else if (randomCamera)
         {

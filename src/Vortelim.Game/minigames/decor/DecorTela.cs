@@ -30,12 +30,26 @@ public static class DecorTela
     {
         var rt = Peca("MaisUm", area, tela, new Vector2(150, 150));
         Kit.Imagem("Estrela", rt, "estrela", Kit.Centro, Vector2.Zero, new Vector2(150, 150));
-        var txt = Kit.Texto("Texto", rt, "+" + pontos, 58, Kit.Centro, new Vector2(0, -6), new Vector2(150, 90), Tinta);
+        var txt = Kit.Texto("Texto", rt, Mais(pontos), 58, Kit.Centro, new Vector2(0, -6), new Vector2(150, 90), Tinta);
         txt.fontStyle = FontStyle.Bold;
         var pop = rt.gameObject.AddComponent<PopTela>();
         pop.duracao = 1.0f;
         pop.subida = new Vector2(0f, 170f);
         return pop;
+    }
+
+    static readonly string[] mais = { "+0", "+1", "+2", "+3", "+4", "+5", "+6", "+7", "+8", "+9" };
+
+    /// <summary>"+N", the text of a star (the usual ones made once).</summary>
+    public static string Mais(int pontos) => pontos >= 0 && pontos < mais.Length ? mais[pontos] : "+" + pontos;
+
+    /// <summary>Where a star taken from a reserve appears, showing <paramref name="pontos"/>: as
+    /// <see cref="MaisUm"/> places a new one.</summary>
+    public static void PoeMaisUm(PopTela estrela, RectTransform area, Vector2 tela, int pontos)
+    {
+        ((RectTransform)estrela.transform).anchoredPosition = NaArea(area, tela);
+        var txt = estrela.GetComponentInChildren<Text>();
+        if (txt != null) txt.text = Mais(pontos);
     }
 
     /// <summary>A ring of little stars flying out from <paramref name="tela"/>, turning and fading: a tap that

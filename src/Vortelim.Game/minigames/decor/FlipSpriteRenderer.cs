@@ -9,6 +9,7 @@ public class FlipSpriteRenderer : Behaviour
     public List<Sprite> lSprite = new();
     public bool parentControl;
     public bool shuffleSprites;
+    List<SpriteRenderer> alvos;
 
     public override void Awake()
     {
@@ -18,7 +19,8 @@ public class FlipSpriteRenderer : Behaviour
             if (sr != null) Espelha(sr);
             return;
         }
-        foreach (var sr in Descendentes.De<SpriteRenderer>(gameObject))
+        // The same sprites each time a copy back from a reserve appears again.
+        foreach (var sr in alvos ??= Descendentes.De<SpriteRenderer>(gameObject))
         {
             if (shuffleSprites && lSprite.Count > 1) sr.sprite = lSprite[Random.Range(0, lSprite.Count)];
             Espelha(sr);

@@ -10,6 +10,8 @@ public class OrigemPonto : Behaviour
     public Vector3 deslocamento;
 
     int ligadoEm;
+    // Scratch for the look-up, empty between look-ups.
+    static readonly List<OrigemPonto> achados = new();
 
     public override void OnEnable() => ligadoEm = Time.frameCount;
 
@@ -18,8 +20,13 @@ public class OrigemPonto : Behaviour
     public static Vector3? Atual()
     {
         OrigemPonto melhor = null;
-        foreach (var o in Object.FindObjectsOfType<OrigemPonto>())
+        Object.FindObjectsOfType(achados);
+        foreach (var o in achados)
             if (o.isActiveAndEnabled && (melhor == null || o.ligadoEm >= melhor.ligadoEm)) melhor = o;
+        achados.Clear();
         return melhor != null ? melhor.transform.position + melhor.deslocamento : null;
     }
+
+    [ReiniciaEstaticos]
+    internal static void ResetStatics() => achados.Clear();
 }

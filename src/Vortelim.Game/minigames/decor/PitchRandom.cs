@@ -4,9 +4,11 @@ namespace Vortelim.Game;
 /// do not sound the same.</summary>
 public class PitchRandom : Behaviour
 {
+    AudioSource[] fontes;
+
     public override void Start()
     {
-        var fontes = GetComponents<AudioSource>();
+        fontes ??= GetComponents<AudioSource>();
         if (fontes.Length > 1) fontes[1].pitch = Random.Range(0.8f, 2f);
     }
 }

@@ -3,7 +3,8 @@ namespace Vortelim.Game;
 /// <summary>
 /// A little picture on a canvas that pops in where something happened, floats away and fades out, then is gone:
 /// the "+1" star of a point, the sparks of a tap. It grows from nothing with a small overshoot (nothing pops), drifts
-/// by <see cref="subida"/> canvas units with an ease-out and fades over the last part of its life.
+/// by <see cref="subida"/> canvas units with an ease-out and fades over the last part of its life. One taken from a
+/// reserve goes back to it at the end.
 /// </summary>
 public class PopTela : Behaviour
 {
@@ -17,6 +18,9 @@ public class PopTela : Behaviour
     /// <summary>Part of the life (0..1) after which it starts to fade.</summary>
     public float inicioFade = 0.6f;
 
+    /// <summary>Where it goes back at the end of its life (null: it is destroyed).</summary>
+    public ObjectReserve reserva;
+
     float t;
     Vector2 inicio;
     List<Graphic> graficos;
@@ -26,9 +30,15 @@ public class PopTela : Behaviour
 
     public override void Start()
     {
+        t = 0f;
         if (transform is RectTransform rt) inicio = rt.anchoredPosition;
-        graficos = Descendentes.De<Graphic>(gameObject);
-        alfas = graficos.Select(g => g.color.a).ToArray();
+        // A piece back from its reserve has the same pictures, at its template's colours again.
+        if (graficos == null)
+        {
+            graficos = Descendentes.De<Graphic>(gameObject);
+            alfas = new float[graficos.Count];
+        }
+        for (int i = 0; i < graficos.Count; i++) alfas[i] = graficos[i] != null ? graficos[i].color.a : 1f;
         Aplica(0f);
     }
 
@@ -37,7 +47,9 @@ public class PopTela : Behaviour
         t += Time.deltaTime;
         float k = Progresso;
         Aplica(k);
-        if (k >= 1f) Destroy(gameObject);
+        if (k < 1f) return;
+        if (reserva != null) reserva.Return(gameObject);
+        else Destroy(gameObject);
     }
 
     void Aplica(float k)

@@ -11,6 +11,7 @@ public class SpeedRandom : Behaviour
     public float max = 1f;
     public float rangeIgnore;
     public bool parentControl;
+    List<Animator> alvos;
 
     public override void Start()
     {
@@ -21,7 +22,8 @@ public class SpeedRandom : Behaviour
             Log.WarningOnce("SpeedRandom:" + name, $"SpeedRandom on '{name}': the range [{min}, {max}] lies inside ±{rangeIgnore}; speeds left unchanged");
             return;
         }
-        var alvos = parentControl ? Descendentes.De<Animator>(gameObject) : new List<Animator> { GetComponent<Animator>() };
+        // The same animators each time a copy back from a reserve starts again.
+        alvos ??= parentControl ? Descendentes.De<Animator>(gameObject) : new List<Animator> { GetComponent<Animator>() };
         foreach (var a in alvos) if (a != null) a.speed = Sorteia();
     }
 

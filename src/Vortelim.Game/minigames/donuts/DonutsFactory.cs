@@ -29,7 +29,21 @@ public class DonutsFactory : Behaviour
 
     static float Agora => Time.time * 1000f;
 
-    public override void Start() => isFabricaAberta = false;
+    // More than ever fly at once: about two seconds along a lane, one sent every tenth of a second at the most.
+    const int RESERVA_INICIAL = 24;
+
+    public override void Start()
+    {
+        isFabricaAberta = false;
+        // Made ahead, switched off in the reserve, so the race itself makes none.
+        var r = Reserva();
+        for (int i = livres.Count; i < RESERVA_INICIAL; i++)
+        {
+            var donut = Object.Instantiate(modeloDonuts, r.transform);
+            donut.SetActive(false);
+            livres.Push(donut);
+        }
+    }
 
     public override void Update()
     {
@@ -57,14 +71,17 @@ public class DonutsFactory : Behaviour
     {
         if (donut == null) return;
         donut.SetActive(false);
-        if (reserva == null)
-        {
-            reserva = new GameObject("DonutsReserva");
-            reserva.transform.SetParent(transform.parent, false);
-            reserva.SetActive(false);
-        }
-        donut.transform.SetParent(reserva.transform, false);
+        donut.transform.SetParent(Reserva().transform, false);
         livres.Push(donut);
+    }
+
+    GameObject Reserva()
+    {
+        if (reserva != null) return reserva;
+        reserva = new GameObject("DonutsReserva");
+        reserva.transform.SetParent(transform.parent, false);
+        reserva.SetActive(false);
+        return reserva;
     }
 
     int EscolheLinha()

@@ -17,6 +17,8 @@ public class AlienMove : Behaviour
     public SpriteRenderer spRenderer;
     /// <summary>The little burst left where the robot was hit (optional template).</summary>
     public GameObject estouro;
+    /// <summary>Where the robot and its burst come from and go back to (null: made and destroyed).</summary>
+    public ObjectReserve reserva, reservaEstouros;
 
     float speed = 10f;
     IAlienCollider listener;
@@ -29,7 +31,7 @@ public class AlienMove : Behaviour
     {
         if (transform.position.X < LimiteEsquerdo && !Util.IsVisible(Camera.main, spRenderer))
         {
-            Object.Destroy(gameObject);
+            Some();
             return;
         }
         transform.position += -transform.right * (speed * Time.deltaTime);
@@ -48,10 +50,17 @@ public class AlienMove : Behaviour
         if (estouro != null)
         {
             // Not under the factory: the burst must not hold back the end of the turn.
-            var fx = Object.Instantiate(estouro, transform.position, Quaternion.Identity, transform.parent != null ? transform.parent.parent : null);
-            fx.SetActive(true);
+            var onde = transform.parent != null ? transform.parent.parent : null;
+            if (reservaEstouros != null) reservaEstouros.Take(transform.position, Quaternion.Identity, onde).GetComponent<EstouroRobo>().reserva = reservaEstouros;
+            else Object.Instantiate(estouro, transform.position, Quaternion.Identity, onde).SetActive(true);
         }
         gameObject.SetActive(false);
-        Object.Destroy(gameObject);
+        Some();
+    }
+
+    void Some()
+    {
+        if (reserva != null) reserva.Return(gameObject);
+        else Object.Destroy(gameObject);
     }
 }

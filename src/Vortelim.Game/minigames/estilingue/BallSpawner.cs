@@ -21,6 +21,9 @@ public class BallSpawner : AbstractMinigameBase, IPointerDownHandler, IPointerUp
 
     float start;
     bool isAnimando;
+    ObjectReserve bolas;
+    // Balls in the air at once: one every half second, gone from view within a few seconds.
+    const int RESERVA_BOLAS = 8;
     MonsterFactory monsterFactory;
     Coroutine fechamento;
 
@@ -62,8 +65,8 @@ public class BallSpawner : AbstractMinigameBase, IPointerDownHandler, IPointerUp
         float now = Agora;
         if (now <= start + delay) return;
         Instancias.MiniGameManager.NovaJogada();
-        var bola = Object.Instantiate(bolaModelo, spawnPoint.transform.position, spawnPoint.transform.rotation);
-        bola.SetActive(true);
+        var bola = bolas.Take(spawnPoint.transform.position, spawnPoint.transform.rotation, null);
+        bola.GetComponent<BolaLancada>().reserva = bolas;
         // A force for one physics step, not an impulse: the ball leaves at forcaBola × step ÷ mass.
         var direcao = transform.right;
         bola.GetComponent<Rigidbody2D>().AddForce(new Vector2(direcao.X, direcao.Y) * forcaBola, ForceMode2D.Force);
@@ -77,6 +80,11 @@ public class BallSpawner : AbstractMinigameBase, IPointerDownHandler, IPointerUp
         Instancias.CenarioManager?.CenariosMiniGames(false, false);
         isAnimando = false;
         start = Agora;
+        if (bolas == null)
+        {
+            bolas = new ObjectReserve(bolaModelo);
+            bolas.Fill(RESERVA_BOLAS);
+        }
     }
 
     // Robots already glide past during the start overlay; shooting waits for the tap.

@@ -8,7 +8,12 @@ public class EstouroRobo : Behaviour
     public float escalaInicial = 0.4f;
     public float escalaFinal = 1.3f;
 
+    /// <summary>Where the burst goes back once it has faded (null: it is destroyed).</summary>
+    public ObjectReserve reserva;
+
     float t;
+
+    public override void OnEnable() => t = 0f;
 
     public override void Update()
     {
@@ -19,6 +24,8 @@ public class EstouroRobo : Behaviour
         float s = escalaInicial + (escalaFinal - escalaInicial) * e;
         transform.localScale = new Vector3(s, s, 1f);
         if (figura != null) Util.SetAlpha(figura, 1f - k);
-        if (k >= 1f) Object.Destroy(gameObject);
+        if (k < 1f) return;
+        if (reserva != null) reserva.Return(gameObject);
+        else Object.Destroy(gameObject);
     }
 }

@@ -24,18 +24,18 @@ public class BexigasTests : IDisposable
     }
 
     /// <summary>Raises the shield (button for the left, arrow key for the right) when the nearest live balloon is
-    /// about 0.2 s away.</summary>
+    /// about 0.2 s away. A balloon back from the reserve is a new one: each flight is met once.</summary>
     Action BomJogador()
     {
-        var atendidas = new HashSet<BexigasMovimento>();
+        var atendidas = new HashSet<(BexigasMovimento, int)>();
         return () =>
         {
             foreach (var b in NoAr())
             {
-                if (b == null || atendidas.Contains(b) || !b.GetComponent<Collider2D>().enabled) continue;
+                if (b == null || atendidas.Contains((b, b.Voo)) || !b.GetComponent<Collider2D>().enabled) continue;
                 float dist = MathF.Abs(b.transform.position.X - PalcoMinigames.AvatarX);
                 if (dist > 1.6f + b.Configuracao.Speed * 0.2f) continue;
-                atendidas.Add(b);
+                atendidas.Add((b, b.Voo));
                 if (b.Configuracao.Lado == BexigasFactory.LADO.ESQUERDO) m.Aperta("btn_esquerda");
                 else m.Host.PressKey(KeyCode.RightArrow);
                 return;
@@ -78,11 +78,11 @@ public class BexigasTests : IDisposable
         Assert.False(NoAr()[0].GetComponent<Collider2D>().enabled);
         m.IniciaTurno();
         var velocidades = new List<float>();
-        var vistas = new HashSet<BexigasMovimento>();
+        var vistas = new HashSet<(BexigasMovimento, int)>();
         m.Host.RunUntil(() =>
         {
             foreach (var b in NoAr())
-                if (b != null && b.GetComponent<Collider2D>().enabled && vistas.Add(b)) velocidades.Add(b.Configuracao.Speed);
+                if (b != null && b.GetComponent<Collider2D>().enabled && vistas.Add((b, b.Voo))) velocidades.Add(b.Configuracao.Speed);
             return velocidades.Count >= 11;
         }, 30, "eleven balloons");
         Assert.Equal(8f, velocidades[3]);
@@ -110,6 +110,24 @@ public class BexigasTests : IDisposable
     }
 
     [Fact]
+    public void A_balloon_back_from_the_reserve_faces_its_side_and_bursts_again()
+    {
+        m.IniciaTurno();
+        var vistos = new List<(BexigasFactory.LADO lado, float escala)>();
+        m.Host.RunUntil(() =>
+        {
+            foreach (var b in NoAr())
+                if (b != null && b.Voo >= 2) vistos.Add((b.Configuracao.Lado, b.transform.localScale.X));
+            return vistos.Exists(v => v.lado == BexigasFactory.LADO.DIREITO) && vistos.Exists(v => v.lado == BexigasFactory.LADO.ESQUERDO);
+        }, 40, "balloons of both sides back from the reserve");
+        Assert.All(vistos, v => Assert.Equal(v.lado == BexigasFactory.LADO.DIREITO, v.escala < 0f));
+        var b = NoAr().First(x => x.Voo >= 2);
+        int antes = m.Jogando.Pontos;
+        b.OnTriggerEnter2D(Instancias.PersonagemAnimado.escudoBexigas.GetComponent<Collider2D>());
+        Assert.Equal(antes + 1, m.Jogando.Pontos);
+    }
+
+    [Fact]
     public void Bursts_go_half_a_second_after_each_was_made_oldest_first()
     {
         m.IniciaTurno();
@@ -120,7 +138,9 @@ public class BexigasTests : IDisposable
         var velho = Ctl.transform.GetChild(0).gameObject;
         m.Host.RunSeconds(0.35f);
         Assert.Equal(1, Ctl.transform.childCount);
-        Assert.True(velho == null);
+        // Gone from the field, switched off in the reserve until the next burst.
+        Assert.False(velho.activeInHierarchy);
+        Assert.NotSame(Ctl.transform, velho.transform.parent);
         m.Host.RunSeconds(0.2f);
         Assert.Equal(0, Ctl.transform.childCount);
         Assert.Equal(2, m.Jogando.Pontos);
