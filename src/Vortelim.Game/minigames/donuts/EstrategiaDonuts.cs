@@ -20,7 +20,7 @@ public sealed class EstrategiaDonuts : EstrategiaMinigame
     public EstrategiaDonuts() : base(new Habilidade()) { }
 
     // Measured with the benchmark's --versus --calibrate.
-    static readonly float[] Curva = { 115.3f, 126.4f, 134.3f, 142.5f, 148.9f, 152.3f };
+    static readonly float[] Curva = { 140.0f, 143.8f, 151.9f, 162.5f, 166.0f, 168.5f };
     public override IReadOnlyList<float> PontosPorForca => Curva;
 
     public override IEnumerator JogaTurno(TurnoAutomatico turno)
