@@ -40,7 +40,12 @@ public sealed class WindowHost
         this.game = game ?? throw new ArgumentNullException(nameof(game));
         options = o ?? new RuntimeOptions();
         window = w ?? new WindowOptions();
+        // Taken now: the game takes the lock over from the options when it starts.
+        heldFolder = options.DataFolderLock is { Held: true } held ? held.Folder : null;
     }
+
+    // The data folder the executable locked for this window; a second start on it asks this window to show itself.
+    readonly string heldFolder;
 
     static readonly (KeyboardKey rl, KeyCode key)[] Keys = BuildKeys();
 
@@ -239,8 +244,10 @@ public sealed class WindowHost
             frames++;
             AfterFrame?.Invoke(this);
         }
+        using var showRequests = heldFolder != null ? new ShowWindowRequests(heldFolder) : null;
         while (!Raylib_cs.Raylib.WindowShouldClose() && !rt.QuitRequested && (window.MaxFrames <= 0 || frames < window.MaxFrames))
         {
+            if (showRequests is { Asked: true }) ShowToFront(showRequests);
             rt.ScreenWidth = Raylib_cs.Raylib.GetScreenWidth();
             rt.ScreenHeight = Raylib_cs.Raylib.GetScreenHeight();
             QueueInput(rt);
@@ -252,6 +259,15 @@ public sealed class WindowHost
             // After drawing, so the first frame never waits for the icon's drawing.
             if (icon != null && icon.IsCompleted) ApplyIcon();
         }
+    }
+
+    /// <summary>A second start of the game asked for this window: restored if minimised and given the focus, as far
+    /// as the desktop lets a program take it.</summary>
+    static void ShowToFront(ShowWindowRequests requests)
+    {
+        if (Raylib_cs.Raylib.IsWindowMinimized()) Raylib_cs.Raylib.RestoreWindow();
+        Raylib_cs.Raylib.SetWindowFocused();
+        requests.Answered();
     }
 
     void QueueInput(Runtime rt)

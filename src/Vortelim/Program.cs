@@ -12,6 +12,9 @@ public static class Program
     /// <summary>Exit status of a headless tournament whose newspaper did not reach the disk (full or read-only).</summary>
     public const int NotSaved = 4;
 
+    /// <summary>Exit status of a start refused because another game holds the data folder.</summary>
+    public const int AlreadyRunning = 3;
+
     public static int Main(string[] args)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -25,12 +28,14 @@ public static class Program
         if (cl.Version) { Console.WriteLine($"vortelim {Application.version}"); return 0; }
 
         var options = cl.ToRuntimeOptions();
-        // One game per data folder, settled before any window opens. (Later: bring the running window to the front.)
+        // One game per data folder, settled before any window opens. A second start with a window asks the running
+        // game to show its own instead: that is the game a child who clicked the icon twice was looking for.
         try { options.DataFolderLock = DataFolderLock.Acquire(options.DataDir ??= HostSetup.DefaultDataDir(options.AppName)); }
         catch (DataFolderInUseException e)
         {
-            Console.Error.WriteLine($"vortelim: {e.Message}");
-            return 3;
+            bool shown = !cl.Headless && ShowWindowRequests.Ask(e.Folder, TimeSpan.FromSeconds(2));
+            Console.Error.WriteLine($"vortelim: {e.Message}" + (shown ? "; its window was brought to the front" : ""));
+            return AlreadyRunning;
         }
         var game = new GameWithPlayer(cl.ToOpcoesJogo());
         if (cl.Headless) return RunHeadless(game, options, cl);
