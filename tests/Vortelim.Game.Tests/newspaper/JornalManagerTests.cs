@@ -108,9 +108,9 @@ public class JornalManagerTests : IDisposable
 
     void TresEdicoes()
     {
-        JornalMundo.Edicao(0, "TIME AZUL", "Primeira", "LORÃO", "TUQUIM", "BELOTA");
-        JornalMundo.Edicao(1, "TIME VERMELHO", "Segunda");
-        JornalMundo.Edicao(2, "TIME AZUL", "Terceira");
+        EdicaoGuardada.Edicao(0, "TIME AZUL", "Primeira", "LORÃO", "TUQUIM", "BELOTA");
+        EdicaoGuardada.Edicao(1, "TIME VERMELHO", "Segunda");
+        EdicaoGuardada.Edicao(2, "TIME AZUL", "Terceira");
         mundo.Gm.IniciaGaleria();
     }
 
@@ -140,7 +140,7 @@ public class JornalManagerTests : IDisposable
     public void The_gallery_counter_shows_every_edition_number_on_one_line_inside_its_panel(int edicoes)
     {
         Settings.SetInt(DataBase.key_id_jornal, edicoes - 1);
-        JornalMundo.Edicao(0, "TIME AZUL", "A última", "LORÃO", "TUQUIM", "BELOTA");
+        EdicaoGuardada.Edicao(0, "TIME AZUL", "A última", "LORÃO", "TUQUIM", "BELOTA");
         mundo.Gm.IniciaGaleria();
         mundo.EsperaTela(Enuns.Tela.GALERIA);
         var numero = edicoes.ToString(CultureInfo.InvariantCulture);
@@ -214,7 +214,7 @@ public class JornalManagerTests : IDisposable
     [InlineData("", TimeJogadores.CorVermelho, TimeJogadores.CorAzul)]
     public void The_gallery_paints_the_stored_winner_in_its_colour(string vencedor, string corVencedor, string corPerdedor)
     {
-        JornalMundo.Edicao(1, vencedor, "Qualquer");
+        EdicaoGuardada.Edicao(1, vencedor, "Qualquer");
         mundo.Gm.IniciaGaleria();
         mundo.EsperaTela(Enuns.Tela.GALERIA);
         var pagina = mundo.PaginaAtiva();

@@ -68,22 +68,6 @@ public sealed class JornalMundo : IDisposable
 
     public Jornal PaginaAtiva() => Jornal.jornais.Single(j => j.activeSelf).GetComponent<Jornal>();
 
-    /// <summary>Stores an edition straight into the archive, as a finished tournament would.</summary>
-    public static void Edicao(int tipo, string vencedor, string manchete, params string[] jogadores)
-    {
-        DataBase.EdicaoPublicada();
-        for (int i = 0; i < jogadores.Length; i++) DataBase.SetJodores(i, jogadores[i]);
-        if (tipo != 0) DataBase.SetNoticiaJornal("Nota " + manchete);
-        DataBase.SetDataJornal("01/02/2025");
-        DataBase.SetVencedor(vencedor);
-        DataBase.SetPerdedor(vencedor.Contains("AZUL") ? "TIME VERMELHO" : "TIME AZUL");
-        DataBase.SetVitoriasVencedor(2);
-        DataBase.SetVitoriasPerdedor(1);
-        DataBase.SetMancheteJornal(manchete);
-        DataBase.SetTipoJornal(tipo);
-        DataBase.SetTrofeu(1);
-    }
-
     public void Dispose()
     {
         World.Dispose();

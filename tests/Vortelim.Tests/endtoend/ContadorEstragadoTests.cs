@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Vortelim.Game;
+using Vortelim.Game.Tests.Newspaper;
 
 namespace Vortelim.Tests.EndToEnd;
 
@@ -28,22 +29,6 @@ public class ContadorEstragadoTests : IDisposable
         GameWorld.DeleteDir(dir);
     }
 
-    /// <summary>Stores an edition straight into the archive, as a finished tournament would.</summary>
-    static void Edicao(int tipo, string vencedor, string manchete, params string[] jogadores)
-    {
-        DataBase.EdicaoPublicada();
-        for (int i = 0; i < jogadores.Length; i++) DataBase.SetJodores(i, jogadores[i]);
-        if (tipo != 0) DataBase.SetNoticiaJornal("Nota " + manchete);
-        DataBase.SetDataJornal("01/02/2025");
-        DataBase.SetVencedor(vencedor);
-        DataBase.SetPerdedor(vencedor.Contains("AZUL") ? "TIME VERMELHO" : "TIME AZUL");
-        DataBase.SetVitoriasVencedor(2);
-        DataBase.SetVitoriasPerdedor(1);
-        DataBase.SetMancheteJornal(manchete);
-        DataBase.SetTipoJornal(tipo);
-        DataBase.SetTrofeu(1);
-    }
-
     /// <summary>Each stored key of the archive and its value exactly as the file spells it.</summary>
     static Dictionary<string, string> ChavesNoArquivo(string pasta)
     {
@@ -65,7 +50,7 @@ public class ContadorEstragadoTests : IDisposable
     public void After_a_bad_counter_a_tournament_gets_a_new_number_and_every_earlier_edition_stays_byte_for_byte(string contador)
     {
         // Three editions on disk, then the counter spoiled in the file and in its backup.
-        for (int e = 1; e <= 3; e++) Edicao(e == 1 ? 0 : e - 1, e == 2 ? "TIME VERMELHO" : "TIME AZUL", "Manchete " + e, "LORÃO", "BELOTA");
+        for (int e = 1; e <= 3; e++) EdicaoGuardada.Edicao(e == 1 ? 0 : e - 1, e == 2 ? "TIME VERMELHO" : "TIME AZUL", "Manchete " + e, "LORÃO", "BELOTA");
         rt.Dispose();
         foreach (var arquivo in new[] { "settings.json", "settings.json.bak" })
         {
