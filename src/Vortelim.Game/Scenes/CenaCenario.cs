@@ -22,16 +22,18 @@ public sealed class CenaCenario : ISceneBuilder
     // waiting to be recycled.
     const int Pecas = 4;
     const float EscalaCamada = 1.25f;
-    const float EscalaCeu = 1.45f;
+    // The sky covers the view down to a 5:4 window's (half height 8); a still squarer one sees the camera's clear
+    // colour beyond it, the sky's own top colour.
+    const float EscalaCeu = 1.5f;
     const float Base = -6.3f;   // a bit below the lowest visible line (size 6)
 
     sealed record Variante(string nome, string fundoCamera, float paralaxe, float velocidade);
 
     static readonly Variante[] variantes =
     {
-        new("parque", "8FD3FF", 0.55f, 6f),
-        new("lua", "3B2A5C", 0.6f, 5f),
-        new("cidade", "1A1033", 0.5f, 6.5f),
+        new("parque", "5CC6FF", 0.55f, 6f),
+        new("lua", "2A1E5C", 0.6f, 5f),
+        new("cidade", "17123A", 0.5f, 6.5f),
     };
 
     public void Build(Scene scene)
@@ -74,7 +76,7 @@ public sealed class CenaCenario : ISceneBuilder
         // The layers' edges match, so a mirrored copy joins as well as a plain one: each copy drawn mirrored or not
         // keeps the endless rows of trees, rocks and buildings from looking copied.
         Decor.EspelhosVariados(Camada(raiz.transform, "FundoLonge", $"cenario_{v.nome}_fundo", 600, -60, cam, v.paralaxe));
-        Decor.EspelhosVariados(Camada(raiz.transform, "FundoPerto", $"cenario_{v.nome}_frente", 420, -50, cam, 0f));
+        Decor.EspelhosVariados(Camada(raiz.transform, "FundoPerto", $"cenario_{v.nome}_frente", 420, -50, cam, 0f, SoloPerto));
         DecorCenario.Monta(v.nome, camGo.transform, cam);
 
         var plat = $"plataforma_{v.nome}";
@@ -87,11 +89,17 @@ public sealed class CenaCenario : ISceneBuilder
         return raiz;
     }
 
-    static GameObject Camada(Transform raiz, string nome, string picture, float alturaPx, int order, Camera cam, float paralaxe)
+    /// <summary>Pixels of plain ground under the near layer's drawing, below <see cref="Base"/>: what a window squarer
+    /// than 16:9 sees of the ground, down to a 5:4 one's bottom edge.</summary>
+    const float SoloPerto = 140f;
+
+    /// <summary>An endless layer whose drawing (<paramref name="alturaPx"/> tall) stands on <see cref="Base"/>, with
+    /// <paramref name="soloPx"/> more of its picture below that.</summary>
+    static GameObject Camada(Transform raiz, string nome, string picture, float alturaPx, int order, Camera cam, float paralaxe, float soloPx = 0f)
     {
         var camada = Kit.Obj(nome, raiz, Vector3.Zero);
         float largura = 10.24f * EscalaCamada;
-        float y = Base + alturaPx / 200f * EscalaCamada;
+        float y = Base + (alturaPx - soloPx) / 200f * EscalaCamada;
         for (int i = 0; i < Pecas; i++)
             // Start one piece left of the view, so the left edge is covered from the first frame.
             Kit.Figura($"{nome}_{i}", camada.transform, picture, new Vector3((i - 1) * largura, y, 0), EscalaCamada, order);

@@ -7,6 +7,9 @@
 TILE = 1024
 FUNDO_H = 600
 FRENTE_H = 420
+# Ground under the near layer's drawing: a 16:9 window never shows it, a squarer one (4:3, 5:4) sees down into it
+# instead of seeing the sky below the ground.
+FRENTE_SOLO = 140
 
 
 def periodic_y(x, base, waves):
@@ -118,7 +121,7 @@ def bush(x, base, sc, col, col2):
     return s
 
 
-@art("cenario_parque_frente", TILE, FRENTE_H)
+@art("cenario_parque_frente", TILE, FRENTE_H + FRENTE_SOLO)
 def cenario_parque_frente():
     s = ""
     base = FRENTE_H - 60
@@ -128,9 +131,9 @@ def cenario_parque_frente():
     s += wrapped(360, 90, lambda x: bush(x, base + 30, 0.9, "#5ED66A", "#3FB04E"))
     s += wrapped(780, 90, lambda x: bush(x, base + 34, 0.75, "#5ED66A", "#3FB04E"))
     s += wrapped(1010, 90, lambda x: bush(x, base + 36, 0.6, "#5ED66A", "#3FB04E"))
-    s += ridge(base + 20, [(6, 4, 0.0), (4, 9, 1.0)], FRENTE_H, "#4FC45B", step=8)
+    s += ridge(base + 20, [(6, 4, 0.0), (4, 9, 1.0)], FRENTE_H + FRENTE_SOLO, "#4FC45B", step=8)
     s += ridge_top(base + 20, [(6, 4, 0.0), (4, 9, 1.0)], OUT, 5, step=8)
-    s += el("rect", x=-10, y=base + 44, width=TILE + 20, height=FRENTE_H, fill="#45B452")
+    s += el("rect", x=-10, y=base + 44, width=TILE + 20, height=FRENTE_H + FRENTE_SOLO, fill="#45B452")
     for x in range(20, TILE, 64):
         s += el("path", d="M%d,%d l6,-14 l6,14" % (x, base + 60), fill="none", stroke="#3A9E46", stroke_width=5,
                 stroke_linecap="round", stroke_linejoin="round")
@@ -216,7 +219,7 @@ def rock(x, base, sc, col, col2, seed):
     return s
 
 
-@art("cenario_lua_frente", TILE, FRENTE_H)
+@art("cenario_lua_frente", TILE, FRENTE_H + FRENTE_SOLO)
 def cenario_lua_frente():
     base = FRENTE_H - 70
     s = ""
@@ -225,7 +228,7 @@ def cenario_lua_frente():
     s += wrapped(860, 130, lambda x: rock(x, base + 4, 1.25, "#B7AEE0", "#9B90CC", 3))
     s += wrapped(680, 70, lambda x: rock(x, base + 34, 0.45, "#C4BCEA", "#9B90CC", 4))
     s += wrapped(320, 70, lambda x: rock(x, base + 36, 0.4, "#C4BCEA", "#9B90CC", 5))
-    s += ridge(base + 30, [(6, 3, 0.0), (5, 7, 1.0)], FRENTE_H, "#A49AD6", step=8)
+    s += ridge(base + 30, [(6, 3, 0.0), (5, 7, 1.0)], FRENTE_H + FRENTE_SOLO, "#A49AD6", step=8)
     s += ridge_top(base + 30, [(6, 3, 0.0), (5, 7, 1.0)], OUT, 5, step=8)
     for x in (90, 420, 760):
         s += wrapped(x, 60, lambda xx: crater(xx, base + 70, 56, 12, "#B5ACE2", "#8C80C4"))
@@ -323,7 +326,7 @@ def neon_sign(cx, cy, kind, col):
     return s
 
 
-@art("cenario_cidade_frente", TILE, FRENTE_H)
+@art("cenario_cidade_frente", TILE, FRENTE_H + FRENTE_SOLO)
 def cenario_cidade_frente():
     s = ""
     specs = [(0, 150, 250, "#4B3A8C", "heart"), (150, 190, 170, "#5B3FA0", "star"),
@@ -341,7 +344,7 @@ def cenario_cidade_frente():
             b += neon_sign(xx + w / 2 - 12, y + 56, kind, NEON[i % len(NEON)])
             return b
         s += wrapped(x + w / 2, w / 2, lambda cxx, w=w, building=building: building(cxx - w / 2))
-    s += el("rect", x=0, y=FRENTE_H - 30, width=TILE, height=30, fill="#2A2050")
+    s += el("rect", x=0, y=FRENTE_H - 30, width=TILE, height=30 + FRENTE_SOLO, fill="#2A2050")
     s += el("path", d="M0,%d L%d,%d" % (FRENTE_H - 30, TILE, FRENTE_H - 30), stroke=OUT, stroke_width=5, fill="none")
     for x in range(0, TILE, 64):
         s += el("rect", x=x + 10, y=FRENTE_H - 18, width=30, height=6, rx=3, fill="#FF4FD8", opacity=0.7)
