@@ -287,6 +287,7 @@ public sealed class SettingsStore : IDisposable
 
     void Load()
     {
+        values.EnsureCapacity(ValuesHeadroom);
         if (TryLoad(FilePath, out var loaded, out bool mainFound)) { Start(loaded); return; }
         if (TryLoad(backupPath, out loaded, out bool backupFound))
         {
