@@ -72,9 +72,7 @@ public static class DecorTela
             var cor = Util.HexToColor(Decor.CoresFesta[i % Decor.CoresFesta.Count]);
             var img = Kit.Imagem("Faisca" + i, raiz, "estrela", Kit.Centro, Vector2.Zero, new Vector2(64, 64), cor);
             img.rectTransform.localScale = new Vector3(0f, 0f, 1f);
-            var pop = img.gameObject.AddComponent<PopTela>();
-            pop.soApaga = true;
-            pop.Prepara();
+            img.gameObject.AddComponent<PopTela>().soApaga = true;
         }
         return raiz.gameObject;
     }

@@ -28,9 +28,7 @@ public class EstrelaPonto : Behaviour
         // The template waits switched off, out of sight and out of the way of the stars on screen.
         var modelos = Kit.Ui("ModelosEstrela", area, Vector2.Zero, Vector2.Zero, area.rect.size);
         modelos.gameObject.SetActive(false);
-        var modelo = DecorTela.MaisUm(modelos, Vector2.Zero);
-        modelo.Prepara();
-        estrelas = new ObjectReserve(modelo.gameObject, modelos);
+        estrelas = new ObjectReserve(DecorTela.MaisUm(modelos, Vector2.Zero).gameObject, modelos);
         estrelas.Fill(RESERVA);
     }
 

@@ -6,7 +6,7 @@ namespace Vortelim.Game;
 /// by <see cref="subida"/> canvas units with an ease-out and fades over the last part of its life. One taken from a
 /// reserve goes back to it at the end.
 /// </summary>
-public class PopTela : Behaviour
+public class PopTela : Behaviour, IReserveTemplate
 {
     public float duracao = 0.9f;
     /// <summary>How far it travels over its life, in canvas units.</summary>
@@ -37,14 +37,13 @@ public class PopTela : Behaviour
         t = 0f;
         if (transform is RectTransform rt) inicio = rt.anchoredPosition;
         // A piece back from its reserve has the same pictures, at its template's colours again.
-        if (graficos == null) Prepara();
+        if (graficos == null) PrepareForCopies();
         for (int i = 0; i < graficos.Count; i++) alfas[i] = graficos[i] != null ? graficos[i].color.a : 1f;
         Aplica(0f);
     }
 
-    /// <summary>Finds its pictures now. Done on a reserve's template before its copies are made, each copy comes
-    /// with its own pictures already found, and taking one finds nothing again.</summary>
-    public void Prepara()
+    // The pictures it fades, found once.
+    public void PrepareForCopies()
     {
         graficos = Descendentes.De<Graphic>(gameObject);
         alfas = new float[graficos.Count];

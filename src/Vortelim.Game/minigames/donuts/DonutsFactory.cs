@@ -37,6 +37,7 @@ public class DonutsFactory : Behaviour
         isFabricaAberta = false;
         // Made ahead, switched off in the reserve, so the race itself makes none.
         var r = Reserva();
+        ObjectReserve.PrepareTemplate(modeloDonuts);
         for (int i = livres.Count; i < RESERVA_INICIAL; i++)
         {
             var donut = Object.Instantiate(modeloDonuts, r.transform);
