@@ -107,16 +107,31 @@ public sealed class ObjectReserve
         return Ready(Object.Instantiate(template, parent, false));
     }
 
-    // A new copy's animators bind their clips at once: a copy keeps the template's shape, so they find what they
-    // would find when each clip is first played, and playing one later makes nothing.
     static GameObject Ready(GameObject copy)
     {
-        var comps = copy.components;
+        PrepareCopy(copy);
+        return copy;
+    }
+
+    /// <summary>Makes ahead what a new copy would make the first time it is switched on and played with, so that
+    /// taking it during play makes nothing: its animators bind their clips (a copy keeps the template's shape, so
+    /// they find what they would find when each clip is first played), and its bodies and colliders get their solver
+    /// objects, kept out of the world until then. A reserve does it for each copy it makes; game code that keeps
+    /// copies of its own, switched off, calls it.</summary>
+    public static void PrepareCopy(GameObject copy)
+    {
+        if (copy == null) return;
+        BindAhead(copy);
+        Runtime.Current?.FindSystem<Physics2DSystem>()?.PrepareCopy(copy);
+    }
+
+    static void BindAhead(GameObject g)
+    {
+        var comps = g.components;
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is Animator a) a.BindClipsAhead();
-        var ch = copy.transformInternal.children;
-        for (int i = 0; i < ch.Count; i++) Ready(ch[i].go);
-        return copy;
+        var ch = g.transformInternal.children;
+        for (int i = 0; i < ch.Count; i++) BindAhead(ch[i].go);
     }
 
     void Prepare()

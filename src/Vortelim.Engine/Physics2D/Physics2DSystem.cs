@@ -3,6 +3,7 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+using AetherFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -201,17 +202,12 @@ internal sealed class Physics2DSystem : RuntimeSystem
             else
             {
                 c.hostRb = null;
-                if (c.ownBody == null)
-                {
-                    Frame(c.transform, out var p, out float a);
-                    c.ownBody = world.CreateBody(new AetherVector2(p.X, p.Y), a, BodyType.Static);
-                    c.ownBody.Tag = c;
-                    c.ownBodyVersion = c.transform.version;
-                }
+                if (c.ownBody == null) JoinOwnBody(c);
                 c.hostBody = c.ownBody;
             }
             c.shapesDirty = true;
         }
+        else if (rb == null && c.ownBody.World == null) JoinOwnBody(c);
         if (c.parked)
         {
             // Back on the same host with the same shapes: the fixtures it had go back on.
@@ -282,6 +278,90 @@ internal sealed class Physics2DSystem : RuntimeSystem
             c.shapesDirty = false;
         }
         else if (c.MaterialChanged()) c.ApplyMaterial();
+    }
+
+    // The fixed body of a collider with no body of its own, at the collider's pose: made now, or made ahead
+    // (PrepareCopy) and added to the world now, where a new one would be made.
+    void JoinOwnBody(Collider2D c)
+    {
+        Frame(c.transform, out var p, out float a);
+        var b = c.ownBody ?? new AetherBody();
+        JoinWorld(b, new AetherVector2(p.X, p.Y), a, BodyType.Static);
+        c.ownBody = b;
+        b.Tag = c;
+        c.ownBodyVersion = c.transform.version;
+    }
+
+    /// <summary>Puts a body into the world at a pose, as <c>World.CreateBody</c> does with a new one.</summary>
+    internal void JoinWorld(AetherBody b, AetherVector2 position, float angle, BodyType type)
+    {
+        b.Position = position;
+        b.Rotation = angle;
+        b.BodyType = type;
+        world.Add(b);
+    }
+
+    /// <summary>
+    /// Makes ahead, for a copy kept in a reserve, the solver objects its bodies and colliders will need when it is
+    /// first switched on: each body (out of the world until then) and each collider's fixtures, parked on the host it
+    /// will have, as a copy switched off after play keeps them. Switched on, the copy's bodies join the world and its
+    /// fixtures go back on, in the order and at the moments new ones would be made; whatever turns out otherwise than
+    /// expected here (another host, another size) is found and made anew then, as always.
+    /// </summary>
+    internal void PrepareCopy(GameObject copy)
+    {
+        var comps = copy.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Rigidbody2D rb && rb.body == null && rb.spareBody == null) rb.spareBody = new AetherBody();
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Collider2D c && !c.registered && !c.parked && c.fixtures.Count == 0) PrepareCollider(c);
+        var ch = copy.transformInternal.children;
+        for (int i = 0; i < ch.Count; i++) PrepareCopy(ch[i].go);
+    }
+
+    void PrepareCollider(Collider2D c)
+    {
+        var rb = FutureBody(c.transform);
+        if (rb != null && rb.spareBody == null) return;
+        var hostBody = rb != null ? rb.spareBody : c.ownBody ??= new AetherBody();
+        var hostT = rb != null ? rb.transform : c.transform;
+        Frame(hostT, out var hp, out float ha);
+        var m = c.transform.localToWorldMatrix;
+        float cos = MathF.Cos(ha), sin = MathF.Sin(ha);
+        float r11 = m.M11 * cos + m.M12 * sin, r12 = -m.M11 * sin + m.M12 * cos;
+        float r21 = m.M21 * cos + m.M22 * sin, r22 = -m.M21 * sin + m.M22 * cos;
+        float dx = m.M41 - hp.X, dy = m.M42 - hp.Y;
+        float r31 = dx * cos + dy * sin, r32 = -dx * sin + dy * cos;
+        c.shapes.Clear();
+        c.BuildShapes(new Local2D(r11, r12, r21, r22, r31, r32), c.shapes);
+        if (c.shapes.Count == 0) return;
+        c.r11 = r11; c.r12 = r12; c.r21 = r21; c.r22 = r22; c.r31 = r31; c.r32 = r32;
+        c.RememberShapeFields();
+        for (int i = 0; i < c.shapes.Count; i++)
+        {
+            var f = new AetherFixture(c.shapes[i]);
+            f.Tag = c;
+            c.fixtures.Add(f);
+            c.shapes[i] = f.Shape;
+        }
+        c.ApplyMaterial();
+        c.hostRb = rb;
+        c.hostBody = hostBody;
+        c.shapesDirty = false;
+        c.parked = true;
+    }
+
+    // The body a collider of a switched-off copy will hang on once switched on, as Collider2D.FindBody will find it:
+    // the nearest one up its tree.
+    static Rigidbody2D FutureBody(Transform t)
+    {
+        for (; t != null; t = t.parentInternal)
+        {
+            var comps = t.go.components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Rigidbody2D rb && !rb.destroyed) return rb;
+        }
+        return null;
     }
 
     void DetachFixtures(Collider2D c)

@@ -42,6 +42,7 @@ public class DonutsFactory : Behaviour
         {
             var donut = Object.Instantiate(modeloDonuts, r.transform);
             donut.SetActive(false);
+            ObjectReserve.PrepareCopy(donut);
             livres.Push(donut);
         }
     }
