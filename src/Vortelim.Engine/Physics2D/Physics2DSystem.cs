@@ -100,7 +100,9 @@ internal sealed class Physics2DSystem : RuntimeSystem
         c.fixtures.Clear();
         if (c.ownBody != null)
         {
+            long l = Since();
             if (c.ownBody.World != null) world.Remove(c.ownBody);
+            Library(l);
             c.ownBody = null;
         }
         c.hostRb = null;
@@ -112,9 +114,11 @@ internal sealed class Physics2DSystem : RuntimeSystem
         if (c.parked) return;
         var host = c.hostBody;
         bool attached = false;
+        long l = Since();
         if (host != null && host.World != null)
             for (int i = 0; i < c.fixtures.Count; i++)
                 if (c.fixtures[i].Body == host) { host.Remove(c.fixtures[i]); attached = true; }
+        Library(l);
         if (c.hostRb != null) c.hostRb.massDirty = true;
         if (attached) c.parked = true;
         else c.fixtures.Clear();
@@ -145,7 +149,9 @@ internal sealed class Physics2DSystem : RuntimeSystem
         rb.RememberState();
         if (destroyed)
         {
+            long l = Since();
             if (rb.body.World != null) world.Remove(rb.body);
+            Library(l);
             rb.body = null;
         }
         else
@@ -195,7 +201,13 @@ internal sealed class Physics2DSystem : RuntimeSystem
             DetachFixtures(c);
             if (rb != null)
             {
-                if (c.ownBody != null) { if (c.ownBody.World != null) world.Remove(c.ownBody); c.ownBody = null; }
+                if (c.ownBody != null)
+                {
+                    long l = Since();
+                    if (c.ownBody.World != null) world.Remove(c.ownBody);
+                    Library(l);
+                    c.ownBody = null;
+                }
                 c.hostRb = rb;
                 c.hostBody = rb.body;
             }
@@ -214,7 +226,9 @@ internal sealed class Physics2DSystem : RuntimeSystem
             c.parked = false;
             if (!c.shapesDirty && c.hostBody != null && c.hostBody.World != null && c.fixtures.Count > 0 && c.fixtures[0].Body == null)
             {
+                long l = Since();
                 for (int i = 0; i < c.fixtures.Count; i++) c.hostBody.Add(c.fixtures[i]);
+                Library(l);
                 if (c.hostRb != null) c.hostRb.massDirty = true;
             }
             else
@@ -228,7 +242,9 @@ internal sealed class Physics2DSystem : RuntimeSystem
         Frame(hostT, out var hp, out float ha);
         if (c.hostRb == null && pushPose && c.ownBodyVersion != c.transform.version)
         {
+            long l = Since();
             c.ownBody.SetTransform(new AetherVector2(hp.X, hp.Y), ha);
+            Library(l);
             c.ownBodyVersion = c.transform.version;
         }
 
@@ -253,7 +269,9 @@ internal sealed class Physics2DSystem : RuntimeSystem
                 c.RememberShapeFields();
                 // Re-synchronising at the same pose refits the broad-phase boxes to the new outline.
                 var at = c.hostBody.Position;
+                long l = Since();
                 c.hostBody.SetTransformIgnoreContacts(ref at, c.hostBody.Rotation);
+                Library(l);
             }
             else c.shapesDirty = true;
         }
@@ -267,7 +285,9 @@ internal sealed class Physics2DSystem : RuntimeSystem
             c.BuildShapes(new Local2D(r11, r12, r21, r22, r31, r32), c.shapes);
             for (int i = 0; i < c.shapes.Count; i++)
             {
+                long l = Since();
                 var f = c.hostBody.CreateFixture(c.shapes[i]);
+                Library(l);
                 f.Tag = c;
                 c.fixtures.Add(f);
                 // The fixture holds a copy: queries and the overlap pass read that one, so a reshape is seen by all.
@@ -298,8 +318,16 @@ internal sealed class Physics2DSystem : RuntimeSystem
         b.Position = position;
         b.Rotation = angle;
         b.BodyType = type;
+        long l = Since();
         world.Add(b);
+        Library(l);
     }
+
+    // What the solver's own code allocates (its step, and the bodies and fixtures it takes in, lets go and moves) is
+    // counted apart from ours: the benchmark prints the two shares.
+    static long Since() => GC.GetAllocatedBytesForCurrentThread();
+
+    void Library(long since) => libraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - since;
 
     /// <summary>
     /// Makes ahead, for a copy kept in a reserve, the solver objects its bodies and colliders will need when it is
@@ -312,7 +340,12 @@ internal sealed class Physics2DSystem : RuntimeSystem
     {
         var comps = copy.components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Rigidbody2D rb && rb.body == null && rb.spareBody == null) rb.spareBody = new AetherBody();
+            if (comps[i] is Rigidbody2D rb && rb.body == null && rb.spareBody == null)
+            {
+                rb.spareBody = new AetherBody();
+                // Its drawn history, empty until its first step (as one made then would be).
+                rb.poses ??= new BodyInterpolation();
+            }
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is Collider2D c && !c.registered && !c.parked && c.fixtures.Count == 0) PrepareCollider(c);
         var ch = copy.transformInternal.children;
@@ -367,9 +400,11 @@ internal sealed class Physics2DSystem : RuntimeSystem
     void DetachFixtures(Collider2D c)
     {
         var host = c.hostBody;
+        long l = Since();
         if (host != null && host.World != null)
             for (int i = 0; i < c.fixtures.Count; i++)
                 if (c.fixtures[i].Body == host) host.Remove(c.fixtures[i]);
+        Library(l);
         if (c.hostRb != null) c.hostRb.massDirty = true;
         c.fixtures.Clear();
     }
@@ -412,7 +447,9 @@ internal sealed class Physics2DSystem : RuntimeSystem
             if (rb.syncedVersion != t.version)
             {
                 Frame(t, out var pos, out float angle);
+                long l = Since();
                 rb.body.SetTransform(new AetherVector2(pos.X, pos.Y), angle);
+                Library(l);
                 rb.body.Awake = true;
                 rb.syncedVersion = t.version;
             }
@@ -488,7 +525,9 @@ internal sealed class Physics2DSystem : RuntimeSystem
             // step than the true parabola; shifting it back keeps thrown things on the path players aim for.
             float k = 0.5f * rb.gravityScale * dt * dt;
             p = new AetherVector2(p.X - gravity.X * k, p.Y - gravity.Y * k);
+            long l = Since();
             body.SetTransformIgnoreContacts(ref p, angle);
+            Library(l);
         }
         var wp = t.position;
         t.position = new Vector3(p.X, p.Y, wp.Z);
