@@ -249,12 +249,7 @@ internal sealed class Physics2DSystem : RuntimeSystem
         }
 
         // The collider's local plane seen from the host's frame.
-        var m = c.transform.localToWorldMatrix;
-        float cos = MathF.Cos(ha), sin = MathF.Sin(ha);
-        float r11 = m.M11 * cos + m.M12 * sin, r12 = -m.M11 * sin + m.M12 * cos;
-        float r21 = m.M21 * cos + m.M22 * sin, r22 = -m.M21 * sin + m.M22 * cos;
-        float dx = m.M41 - hp.X, dy = m.M42 - hp.Y;
-        float r31 = dx * cos + dy * sin, r32 = -dx * sin + dy * cos;
+        PlaneInHost(c.transform, hp, ha, out float r11, out float r12, out float r21, out float r22, out float r31, out float r32);
         const float eps = 1e-4f;
         if (!c.shapesDirty && (MathF.Abs(r11 - c.r11) > eps || MathF.Abs(r12 - c.r12) > eps || MathF.Abs(r21 - c.r21) > eps
             || MathF.Abs(r22 - c.r22) > eps || MathF.Abs(r31 - c.r31) > eps || MathF.Abs(r32 - c.r32) > eps
@@ -352,6 +347,18 @@ internal sealed class Physics2DSystem : RuntimeSystem
         for (int i = 0; i < ch.Count; i++) PrepareCopy(ch[i].go);
     }
 
+    // A collider's local plane seen from the frame of its host (at hp, turned by ha), in row-vector form.
+    static void PlaneInHost(Transform t, Vector2 hp, float ha, out float r11, out float r12, out float r21, out float r22,
+        out float r31, out float r32)
+    {
+        var m = t.localToWorldMatrix;
+        float cos = MathF.Cos(ha), sin = MathF.Sin(ha);
+        r11 = m.M11 * cos + m.M12 * sin; r12 = -m.M11 * sin + m.M12 * cos;
+        r21 = m.M21 * cos + m.M22 * sin; r22 = -m.M21 * sin + m.M22 * cos;
+        float dx = m.M41 - hp.X, dy = m.M42 - hp.Y;
+        r31 = dx * cos + dy * sin; r32 = -dx * sin + dy * cos;
+    }
+
     void PrepareCollider(Collider2D c)
     {
         var rb = FutureBody(c.transform);
@@ -359,12 +366,7 @@ internal sealed class Physics2DSystem : RuntimeSystem
         var hostBody = rb != null ? rb.spareBody : c.ownBody ??= new AetherBody();
         var hostT = rb != null ? rb.transform : c.transform;
         Frame(hostT, out var hp, out float ha);
-        var m = c.transform.localToWorldMatrix;
-        float cos = MathF.Cos(ha), sin = MathF.Sin(ha);
-        float r11 = m.M11 * cos + m.M12 * sin, r12 = -m.M11 * sin + m.M12 * cos;
-        float r21 = m.M21 * cos + m.M22 * sin, r22 = -m.M21 * sin + m.M22 * cos;
-        float dx = m.M41 - hp.X, dy = m.M42 - hp.Y;
-        float r31 = dx * cos + dy * sin, r32 = -dx * sin + dy * cos;
+        PlaneInHost(c.transform, hp, ha, out float r11, out float r12, out float r21, out float r22, out float r31, out float r32);
         c.shapes.Clear();
         c.BuildShapes(new Local2D(r11, r12, r21, r22, r31, r32), c.shapes);
         if (c.shapes.Count == 0) return;
