@@ -21,8 +21,10 @@ public sealed class Animator : Behaviour
     int epoch;                // bumps on every state change, so an event that changes state stops the old playback
     bool restartBinding;
     bool restartOnLive;
-    HashSet<string> triggers = new();
-    Dictionary<AnimationClip, ClipBinding> bindings = new();
+    // Room made ahead for the usual few triggers and clips, so that the first ones during play grow nothing.
+    const int TriggerRoom = 2, ClipRoom = 4;
+    HashSet<string> triggers = new(TriggerRoom);
+    Dictionary<AnimationClip, ClipBinding> bindings = new(ClipRoom);
     internal int systemIndex = -1;
 
     /// <summary>Multiplies the advance of every state (0 stands still).</summary>
@@ -230,6 +232,21 @@ public sealed class Animator : Behaviour
         return false;
     }
 
+    /// <summary>Binds every clip of the controller to this animator's objects now rather than when each is first
+    /// played: for an animator whose objects are all in place and stay so (the paths its clips name are not made or
+    /// replaced later), so that a clip first played during play finds nothing. A clip bound already is kept.</summary>
+    public void BindClipsAhead()
+    {
+        if (controller == null || go == null) return;
+        var states = controller.states;
+        for (int i = 0; i < states.Count; i++)
+        {
+            var clip = states[i].clip;
+            if (clip == null || (bindings.TryGetValue(clip, out var b) && b.clipVersion == clip.version)) continue;
+            bindings[clip] = ClipBinding.Bind(clip, go);
+        }
+    }
+
     void ApplyPose()
     {
         var clip = current.clip;
@@ -274,8 +291,8 @@ public sealed class Animator : Behaviour
     {
         base.EngineCloned(original);
         // A copy plays from the start with its own triggers, bound to its own objects.
-        triggers = new HashSet<string>();
-        bindings = new Dictionary<AnimationClip, ClipBinding>();
+        triggers = new HashSet<string>(TriggerRoom);
+        bindings = new Dictionary<AnimationClip, ClipBinding>(ClipRoom);
         systemIndex = -1;
         restartOnLive = false;
         current = null;

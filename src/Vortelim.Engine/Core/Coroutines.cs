@@ -17,10 +17,19 @@ public sealed class Coroutine
 }
 
 /// <summary>Waits the given seconds of game time (frozen while the time scale is 0).</summary>
+/// <remarks>The wait's length is read when it is yielded, so one instance may be yielded again, by any routine, with
+/// another length (<see cref="For"/>): a routine that waits often need not make a new one each time.</remarks>
 public class WaitForSeconds
 {
-    public readonly float seconds;
+    public float seconds { get; private set; }
     public WaitForSeconds(float seconds) { this.seconds = seconds; }
+
+    /// <summary>This wait, set to <paramref name="seconds"/>, to be yielded at once.</summary>
+    public WaitForSeconds For(float seconds)
+    {
+        this.seconds = seconds;
+        return this;
+    }
 }
 
 /// <summary>Waits the given seconds of unscaled time.</summary>

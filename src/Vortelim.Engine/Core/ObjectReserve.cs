@@ -23,6 +23,7 @@ public sealed class ObjectReserve
     GameObject keeper;
     readonly Transform keeperParent;
     readonly string keeperName;
+    bool prepared;
 
     /// <param name="template">What is copied (usually kept switched off, or under a switched-off object).</param>
     /// <param name="keeperParent">Where the free copies wait (they go with its scene); null for the template's scene.</param>
@@ -42,7 +43,7 @@ public sealed class ObjectReserve
         var k = Keeper();
         while (free.Count < count)
         {
-            var copy = Object.Instantiate(template, k.transform, false);
+            var copy = Copy(k.transform);
             copy.SetActive(false);
             free.Push(copy);
         }
@@ -52,7 +53,7 @@ public sealed class ObjectReserve
     public GameObject Take(Transform parent)
     {
         var copy = Free();
-        if (copy == null) return Object.Instantiate(template, parent);
+        if (copy == null) return Copy(parent);
         Place(copy, parent);
         Restore(copy, template, true);
         copy.SetActive(true);
@@ -64,7 +65,11 @@ public sealed class ObjectReserve
     public GameObject Take(Vector3 position, Quaternion rotation, Transform parent)
     {
         var copy = Free();
-        if (copy == null) return Object.Instantiate(template, position, rotation, parent);
+        if (copy == null)
+        {
+            Prepare();
+            return Ready(Object.Instantiate(template, position, rotation, parent));
+        }
         var t = copy.transformInternal;
         Place(copy, parent);
         Restore(copy, template, true);
@@ -94,6 +99,59 @@ public sealed class ObjectReserve
         copy.transformInternal.SetParent(Keeper().transform, false);
         Rewind(copy);
         free.Push(copy);
+    }
+
+    GameObject Copy(Transform parent)
+    {
+        Prepare();
+        return Ready(Object.Instantiate(template, parent, false));
+    }
+
+    static GameObject Ready(GameObject copy)
+    {
+        PrepareCopy(copy);
+        return copy;
+    }
+
+    /// <summary>Makes ahead what a new copy would make the first time it is switched on and played with, so that
+    /// taking it during play makes nothing: its animators bind their clips (a copy keeps the template's shape, so
+    /// they find what they would find when each clip is first played), and its bodies and colliders get their solver
+    /// objects, kept out of the world until then. A reserve does it for each copy it makes; game code that keeps
+    /// copies of its own, switched off, calls it.</summary>
+    public static void PrepareCopy(GameObject copy)
+    {
+        if (copy == null) return;
+        BindAhead(copy);
+        Runtime.Current?.FindSystem<Physics2DSystem>()?.PrepareCopy(copy);
+    }
+
+    static void BindAhead(GameObject g)
+    {
+        var comps = g.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Animator a) a.BindClipsAhead();
+        var ch = g.transformInternal.children;
+        for (int i = 0; i < ch.Count; i++) BindAhead(ch[i].go);
+    }
+
+    void Prepare()
+    {
+        if (prepared) return;
+        prepared = true;
+        PrepareTemplate(template);
+    }
+
+    /// <summary>Asks every <see cref="IReserveTemplate"/> behaviour of <paramref name="template"/>'s tree to find
+    /// what it keeps, before the template is copied (a reserve does it before its first copy; game code that keeps
+    /// copies of its own calls it).</summary>
+    public static void PrepareTemplate(GameObject template)
+    {
+        if (template == null) return;
+        var comps = template.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is IReserveTemplate t) t.PrepareForCopies();
+        var ch = template.transformInternal.children;
+        for (int i = 0; i < ch.Count; i++) PrepareTemplate(ch[i].go);
     }
 
     // Under the parent; with none, at the top of the scene where a new object would be made.

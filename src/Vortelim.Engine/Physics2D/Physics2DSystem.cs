@@ -3,6 +3,7 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+using AetherFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -99,7 +100,9 @@ internal sealed class Physics2DSystem : RuntimeSystem
         c.fixtures.Clear();
         if (c.ownBody != null)
         {
+            long l = Since();
             if (c.ownBody.World != null) world.Remove(c.ownBody);
+            Library(l);
             c.ownBody = null;
         }
         c.hostRb = null;
@@ -111,9 +114,11 @@ internal sealed class Physics2DSystem : RuntimeSystem
         if (c.parked) return;
         var host = c.hostBody;
         bool attached = false;
+        long l = Since();
         if (host != null && host.World != null)
             for (int i = 0; i < c.fixtures.Count; i++)
                 if (c.fixtures[i].Body == host) { host.Remove(c.fixtures[i]); attached = true; }
+        Library(l);
         if (c.hostRb != null) c.hostRb.massDirty = true;
         if (attached) c.parked = true;
         else c.fixtures.Clear();
@@ -144,7 +149,9 @@ internal sealed class Physics2DSystem : RuntimeSystem
         rb.RememberState();
         if (destroyed)
         {
+            long l = Since();
             if (rb.body.World != null) world.Remove(rb.body);
+            Library(l);
             rb.body = null;
         }
         else
@@ -194,31 +201,34 @@ internal sealed class Physics2DSystem : RuntimeSystem
             DetachFixtures(c);
             if (rb != null)
             {
-                if (c.ownBody != null) { if (c.ownBody.World != null) world.Remove(c.ownBody); c.ownBody = null; }
+                if (c.ownBody != null)
+                {
+                    long l = Since();
+                    if (c.ownBody.World != null) world.Remove(c.ownBody);
+                    Library(l);
+                    c.ownBody = null;
+                }
                 c.hostRb = rb;
                 c.hostBody = rb.body;
             }
             else
             {
                 c.hostRb = null;
-                if (c.ownBody == null)
-                {
-                    Frame(c.transform, out var p, out float a);
-                    c.ownBody = world.CreateBody(new AetherVector2(p.X, p.Y), a, BodyType.Static);
-                    c.ownBody.Tag = c;
-                    c.ownBodyVersion = c.transform.version;
-                }
+                if (c.ownBody == null) JoinOwnBody(c);
                 c.hostBody = c.ownBody;
             }
             c.shapesDirty = true;
         }
+        else if (rb == null && c.ownBody.World == null) JoinOwnBody(c);
         if (c.parked)
         {
             // Back on the same host with the same shapes: the fixtures it had go back on.
             c.parked = false;
             if (!c.shapesDirty && c.hostBody != null && c.hostBody.World != null && c.fixtures.Count > 0 && c.fixtures[0].Body == null)
             {
+                long l = Since();
                 for (int i = 0; i < c.fixtures.Count; i++) c.hostBody.Add(c.fixtures[i]);
+                Library(l);
                 if (c.hostRb != null) c.hostRb.massDirty = true;
             }
             else
@@ -232,17 +242,14 @@ internal sealed class Physics2DSystem : RuntimeSystem
         Frame(hostT, out var hp, out float ha);
         if (c.hostRb == null && pushPose && c.ownBodyVersion != c.transform.version)
         {
+            long l = Since();
             c.ownBody.SetTransform(new AetherVector2(hp.X, hp.Y), ha);
+            Library(l);
             c.ownBodyVersion = c.transform.version;
         }
 
         // The collider's local plane seen from the host's frame.
-        var m = c.transform.localToWorldMatrix;
-        float cos = MathF.Cos(ha), sin = MathF.Sin(ha);
-        float r11 = m.M11 * cos + m.M12 * sin, r12 = -m.M11 * sin + m.M12 * cos;
-        float r21 = m.M21 * cos + m.M22 * sin, r22 = -m.M21 * sin + m.M22 * cos;
-        float dx = m.M41 - hp.X, dy = m.M42 - hp.Y;
-        float r31 = dx * cos + dy * sin, r32 = -dx * sin + dy * cos;
+        PlaneInHost(c.transform, hp, ha, out float r11, out float r12, out float r21, out float r22, out float r31, out float r32);
         const float eps = 1e-4f;
         if (!c.shapesDirty && (MathF.Abs(r11 - c.r11) > eps || MathF.Abs(r12 - c.r12) > eps || MathF.Abs(r21 - c.r21) > eps
             || MathF.Abs(r22 - c.r22) > eps || MathF.Abs(r31 - c.r31) > eps || MathF.Abs(r32 - c.r32) > eps
@@ -257,7 +264,9 @@ internal sealed class Physics2DSystem : RuntimeSystem
                 c.RememberShapeFields();
                 // Re-synchronising at the same pose refits the broad-phase boxes to the new outline.
                 var at = c.hostBody.Position;
+                long l = Since();
                 c.hostBody.SetTransformIgnoreContacts(ref at, c.hostBody.Rotation);
+                Library(l);
             }
             else c.shapesDirty = true;
         }
@@ -271,7 +280,9 @@ internal sealed class Physics2DSystem : RuntimeSystem
             c.BuildShapes(new Local2D(r11, r12, r21, r22, r31, r32), c.shapes);
             for (int i = 0; i < c.shapes.Count; i++)
             {
+                long l = Since();
                 var f = c.hostBody.CreateFixture(c.shapes[i]);
+                Library(l);
                 f.Tag = c;
                 c.fixtures.Add(f);
                 // The fixture holds a copy: queries and the overlap pass read that one, so a reshape is seen by all.
@@ -284,12 +295,118 @@ internal sealed class Physics2DSystem : RuntimeSystem
         else if (c.MaterialChanged()) c.ApplyMaterial();
     }
 
+    // The fixed body of a collider with no body of its own, at the collider's pose: made now, or made ahead
+    // (PrepareCopy) and added to the world now, where a new one would be made.
+    void JoinOwnBody(Collider2D c)
+    {
+        Frame(c.transform, out var p, out float a);
+        var b = c.ownBody ?? new AetherBody();
+        JoinWorld(b, new AetherVector2(p.X, p.Y), a, BodyType.Static);
+        c.ownBody = b;
+        b.Tag = c;
+        c.ownBodyVersion = c.transform.version;
+    }
+
+    /// <summary>Puts a body into the world at a pose, as <c>World.CreateBody</c> does with a new one.</summary>
+    internal void JoinWorld(AetherBody b, AetherVector2 position, float angle, BodyType type)
+    {
+        b.Position = position;
+        b.Rotation = angle;
+        b.BodyType = type;
+        long l = Since();
+        world.Add(b);
+        Library(l);
+    }
+
+    // What the solver's own code allocates (its step, and the bodies and fixtures it takes in, lets go and moves) is
+    // counted apart from ours: the benchmark prints the two shares.
+    static long Since() => GC.GetAllocatedBytesForCurrentThread();
+
+    void Library(long since) => libraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - since;
+
+    /// <summary>
+    /// Makes ahead, for a copy kept in a reserve, the solver objects its bodies and colliders will need when it is
+    /// first switched on: each body (out of the world until then) and each collider's fixtures, parked on the host it
+    /// will have, as a copy switched off after play keeps them. Switched on, the copy's bodies join the world and its
+    /// fixtures go back on, in the order and at the moments new ones would be made; whatever turns out otherwise than
+    /// expected here (another host, another size) is found and made anew then, as always.
+    /// </summary>
+    internal void PrepareCopy(GameObject copy)
+    {
+        var comps = copy.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Rigidbody2D rb && rb.body == null && rb.spareBody == null)
+            {
+                rb.spareBody = new AetherBody();
+                // Its drawn history, empty until its first step (as one made then would be).
+                rb.poses ??= new BodyInterpolation();
+            }
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Collider2D c && !c.registered && !c.parked && c.fixtures.Count == 0) PrepareCollider(c);
+        var ch = copy.transformInternal.children;
+        for (int i = 0; i < ch.Count; i++) PrepareCopy(ch[i].go);
+    }
+
+    // A collider's local plane seen from the frame of its host (at hp, turned by ha), in row-vector form.
+    static void PlaneInHost(Transform t, Vector2 hp, float ha, out float r11, out float r12, out float r21, out float r22,
+        out float r31, out float r32)
+    {
+        var m = t.localToWorldMatrix;
+        float cos = MathF.Cos(ha), sin = MathF.Sin(ha);
+        r11 = m.M11 * cos + m.M12 * sin; r12 = -m.M11 * sin + m.M12 * cos;
+        r21 = m.M21 * cos + m.M22 * sin; r22 = -m.M21 * sin + m.M22 * cos;
+        float dx = m.M41 - hp.X, dy = m.M42 - hp.Y;
+        r31 = dx * cos + dy * sin; r32 = -dx * sin + dy * cos;
+    }
+
+    void PrepareCollider(Collider2D c)
+    {
+        var rb = FutureBody(c.transform);
+        if (rb != null && rb.spareBody == null) return;
+        var hostBody = rb != null ? rb.spareBody : c.ownBody ??= new AetherBody();
+        var hostT = rb != null ? rb.transform : c.transform;
+        Frame(hostT, out var hp, out float ha);
+        PlaneInHost(c.transform, hp, ha, out float r11, out float r12, out float r21, out float r22, out float r31, out float r32);
+        c.shapes.Clear();
+        c.BuildShapes(new Local2D(r11, r12, r21, r22, r31, r32), c.shapes);
+        if (c.shapes.Count == 0) return;
+        c.r11 = r11; c.r12 = r12; c.r21 = r21; c.r22 = r22; c.r31 = r31; c.r32 = r32;
+        c.RememberShapeFields();
+        for (int i = 0; i < c.shapes.Count; i++)
+        {
+            var f = new AetherFixture(c.shapes[i]);
+            f.Tag = c;
+            c.fixtures.Add(f);
+            c.shapes[i] = f.Shape;
+        }
+        c.ApplyMaterial();
+        c.hostRb = rb;
+        c.hostBody = hostBody;
+        c.shapesDirty = false;
+        c.parked = true;
+    }
+
+    // The body a collider of a switched-off copy will hang on once switched on, as Collider2D.FindBody will find it:
+    // the nearest one up its tree.
+    static Rigidbody2D FutureBody(Transform t)
+    {
+        for (; t != null; t = t.parentInternal)
+        {
+            var comps = t.go.components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Rigidbody2D rb && !rb.destroyed) return rb;
+        }
+        return null;
+    }
+
     void DetachFixtures(Collider2D c)
     {
         var host = c.hostBody;
+        long l = Since();
         if (host != null && host.World != null)
             for (int i = 0; i < c.fixtures.Count; i++)
                 if (c.fixtures[i].Body == host) host.Remove(c.fixtures[i]);
+        Library(l);
         if (c.hostRb != null) c.hostRb.massDirty = true;
         c.fixtures.Clear();
     }
@@ -332,7 +449,9 @@ internal sealed class Physics2DSystem : RuntimeSystem
             if (rb.syncedVersion != t.version)
             {
                 Frame(t, out var pos, out float angle);
+                long l = Since();
                 rb.body.SetTransform(new AetherVector2(pos.X, pos.Y), angle);
+                Library(l);
                 rb.body.Awake = true;
                 rb.syncedVersion = t.version;
             }
@@ -408,7 +527,9 @@ internal sealed class Physics2DSystem : RuntimeSystem
             // step than the true parabola; shifting it back keeps thrown things on the path players aim for.
             float k = 0.5f * rb.gravityScale * dt * dt;
             p = new AetherVector2(p.X - gravity.X * k, p.Y - gravity.Y * k);
+            long l = Since();
             body.SetTransformIgnoreContacts(ref p, angle);
+            Library(l);
         }
         var wp = t.position;
         t.position = new Vector3(p.X, p.Y, wp.Z);

@@ -28,6 +28,9 @@ public sealed class Rigidbody2D : Component
     public float gravityScale = 1f;
 
     internal AetherBody body;
+    // Made ahead for a copy waiting in a reserve, out of the world: it becomes the body when the copy is first
+    // switched on (until then the rigidbody behaves as one without a body, as a new one does).
+    internal AetherBody spareBody;
     internal bool registered;
     internal int syncedVersion = -1;
     internal bool massDirty = true;
@@ -174,7 +177,10 @@ public sealed class Rigidbody2D : Component
     internal void CreateBody(Physics2DSystem sys)
     {
         Physics2DSystem.Frame(transform, out var pos, out float angle);
-        body = sys.world.CreateBody(new AetherVector2(pos.X, pos.Y), angle,
+        // A body made ahead for a reserve's copy joins the world now, as a new one is made now.
+        body = spareBody ?? new AetherBody();
+        spareBody = null;
+        sys.JoinWorld(body, new AetherVector2(pos.X, pos.Y), angle,
             _bodyType == RigidbodyType2D.Dynamic ? AetherBodyType.Dynamic : AetherBodyType.Kinematic);
         body.Tag = this;
         body.IgnoreGravity = true;
@@ -241,6 +247,7 @@ public sealed class Rigidbody2D : Component
     internal override void EngineCloned(Component original)
     {
         body = null;
+        spareBody = null;
         registered = false;
         syncedVersion = -1;
         massDirty = true;

@@ -33,10 +33,17 @@ public sealed class SettingsStore : IDisposable
     // hand-over. A frame hands the writer its changes, not the store: a point scored rewrites one value and makes
     // nothing new, whatever the store's size.
     readonly Dictionary<string, SettingValue> values = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Change> changes = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Change> changes = new(ChangesCapacity, StringComparer.Ordinal);
     bool dirty;
     bool disposed;
     int framesSinceHanded;
+
+    // Room made at the start for the changes of one hand-over (a point scored rewrites a character's half-dozen
+    // values), so that handing them over during play grows nothing.
+    const int ChangesCapacity = 64;
+    // Room for the values a game adds to what was read (on a first game, every character's points and records the
+    // first time they score), so that storing them during play grows nothing.
+    const int ValuesHeadroom = 256;
 
     /// <summary>How often a save that failed is tried again when nothing new is there to save: about five seconds at
     /// 60 frames a second. Each try is one small file written, so a disk that stays full costs next to nothing.</summary>
@@ -45,7 +52,7 @@ public sealed class SettingsStore : IDisposable
     // Handover between the frame thread and the writer, guarded by gate: the changes handed and not yet taken
     // (newer ones over older ones of the same key), and whether a hand-over waits (also one with no change: a retry).
     readonly object gate = new();
-    Dictionary<string, Change> pending = new(StringComparer.Ordinal);
+    Dictionary<string, Change> pending = new(ChangesCapacity, StringComparer.Ordinal);
     bool pendingHanded;
     long handedCount;
     long writtenCount;
@@ -55,7 +62,7 @@ public sealed class SettingsStore : IDisposable
 
     // Writer thread only: its own copy of the whole store, which it writes, and the changes it is applying.
     ImmutableSortedDictionary<string, SettingValue> written = ImmutableSortedDictionary.Create<string, SettingValue>(StringComparer.Ordinal);
-    Dictionary<string, Change> taken = new(StringComparer.Ordinal);
+    Dictionary<string, Change> taken = new(ChangesCapacity, StringComparer.Ordinal);
     readonly ArrayBufferWriter<byte> buffer = new(64 * 1024);
     bool failureReported;
     bool backupFailureReported;
@@ -280,6 +287,7 @@ public sealed class SettingsStore : IDisposable
 
     void Load()
     {
+        values.EnsureCapacity(ValuesHeadroom);
         if (TryLoad(FilePath, out var loaded, out bool mainFound)) { Start(loaded); return; }
         if (TryLoad(backupPath, out loaded, out bool backupFound))
         {
@@ -294,6 +302,7 @@ public sealed class SettingsStore : IDisposable
     // Before the writer starts: the game's values and the writer's copy are what was read.
     void Start(ImmutableSortedDictionary<string, SettingValue> loaded)
     {
+        values.EnsureCapacity(loaded.Count + ValuesHeadroom);
         foreach (var kv in loaded) values[kv.Key] = kv.Value;
         written = loaded;
     }

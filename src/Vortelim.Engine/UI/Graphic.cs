@@ -4,7 +4,7 @@ namespace Vortelim.Engine;
 /// Base of the drawn UI elements: colour (with alpha), raycast target and an optional material. Drawn in the canvas's
 /// sibling order in step 8; hit by the pointer when <see cref="raycastTarget"/> is on.
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, IReserveTemplate
 {
     public Color color = Color.white;
     public bool raycastTarget = true;
@@ -33,6 +33,9 @@ public abstract class Graphic : Behaviour
         if (transform is not RectTransform) gameObject.AddComponent<RectTransform>();
         _ = canvasRenderer;
     }
+
+    // A template's opacity component is made before it is copied, so a copy does not add its own when it wakes.
+    void IReserveTemplate.PrepareForCopies() => _ = canvasRenderer;
 
     internal override void EngineCloned(Component original)
     {

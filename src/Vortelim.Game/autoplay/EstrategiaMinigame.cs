@@ -30,7 +30,7 @@ public abstract class EstrategiaMinigame
         habilidade.reacao + (float)turno.Maos.Sorte.NextDouble() * habilidade.reacaoVariacao;
 
     /// <summary>Waits a reaction time of game time.</summary>
-    protected WaitForSeconds Reage(TurnoAutomatico turno) => new(Reacao(turno));
+    protected WaitForSeconds Reage(TurnoAutomatico turno) => turno.Maos.Espera(Reacao(turno));
 
     /// <summary>Whether the player lets this moment pass. Like anyone, it misses one now and then; that also keeps two
     /// equal teams from tying forever on the same moves.</summary>

@@ -93,9 +93,19 @@ internal sealed class JogadorMinigame : JogadorTela
         GuardaRodada(minigame, gm, abriu);
     }
 
+    // What the player is doing in each minigame's turn, written once: a turn begins and ends in play.
+    static readonly string[] estadosTurno = new string[5], estadosFimDoTurno = new string[5];
+
+    static string Estado(string[] feitos, string prefixo, Enuns.MiniGame minigame)
+    {
+        int i = (int)minigame;
+        if (i < 0 || i >= feitos.Length) return prefixo + minigame;
+        return feitos[i] ??= prefixo + minigame;
+    }
+
     IEnumerator JogaTurno(Enuns.MiniGame minigame)
     {
-        jogador.Estado = "turno " + minigame;
+        jogador.Estado = Estado(estadosTurno, "turno ", minigame);
         var estrategia = Estrategia(minigame);
         if (estrategia != null && jogador.HabilidadePara(minigame) is { } h) estrategia.habilidade = h;
         turno.hesitacao = estrategia?.habilidade.hesitacao ?? 0;
@@ -108,7 +118,7 @@ internal sealed class JogadorMinigame : JogadorTela
             for (; turno.Perguntando; perguntou = true) yield return null;
             if (!perguntou || !turno.Segue) break;
         }
-        jogador.Estado = "fim do turno " + minigame;
+        jogador.Estado = Estado(estadosFimDoTurno, "fim do turno ", minigame);
         while (turno.Segue) yield return null;
     }
 

@@ -14,6 +14,8 @@ public sealed class Maos
 {
     Vector2 ponteiro = new(960, 540);
     bool pressionado;
+    readonly Stack<Gesto> livres = new(4);
+    readonly WaitForSeconds espera = new(0f);
 
     public Maos(int seed, IInputSink entrada)
     {
@@ -77,26 +79,10 @@ public sealed class Maos
 
     /// <summary>Moves to a button and presses it; outside a minigame (<paramref name="global"/> false) the hand glides
     /// there first.</summary>
-    public IEnumerator Toca(GameObject go, bool global = false)
-    {
-        if (go == null) yield break;
-        var alvo = Tela(go);
-        if (!global) yield return Desliza(alvo, 6);
-        Move(alvo);
-        Aperta(alvo);
-        yield return null;
-        yield return null;
-        Solta();
-        yield return null;
-    }
+    public IEnumerator Toca(GameObject go, bool global = false) => NovoGesto().Toque(go, global);
 
-    public IEnumerator Tecla(KeyCode k)
-    {
-        Entrada.QueueKey(k, true);
-        yield return null;
-        Entrada.QueueKey(k, false);
-        yield return null;
-    }
+    /// <summary>Presses a key for a frame.</summary>
+    public IEnumerator Tecla(KeyCode k) => NovoGesto().Tecla(k);
 
     /// <summary>
     /// Frames a gesture of <paramref name="passos60"/> frames at 60 Hz takes at the frame rate being drawn, so a hand
@@ -121,38 +107,24 @@ public sealed class Maos
 
     /// <summary>Glides the pointer to <paramref name="alvo"/> in <paramref name="passos"/> frames at 60 Hz (as long at
     /// any frame rate).</summary>
-    public IEnumerator Desliza(Vector2 alvo, int passos)
-    {
-        var de = ponteiro;
-        passos = NaTaxa(passos);
-        for (int i = 1; i <= passos; i++)
-        {
-            Move(Vector2.Lerp(de, alvo, i / (float)passos));
-            yield return null;
-        }
-    }
+    public IEnumerator Desliza(Vector2 alvo, int passos) => NovoGesto().Deslize(alvo, passos);
 
     /// <summary>Presses at <paramref name="de"/>, drags to <paramref name="para"/> in <paramref name="passos"/> frames at
     /// 60 Hz (as long at any frame rate), holds <paramref name="seguraNoFim"/> game seconds and lets go.</summary>
-    public IEnumerator Arrasta(Vector2 de, Vector2 para, int passos, float seguraNoFim)
-    {
-        yield return Desliza(de, 5);
-        Aperta(de);
-        yield return null;
-        passos = NaTaxa(passos);
-        for (int i = 1; i <= passos; i++)
-        {
-            Move(Vector2.Lerp(de, para, i / (float)passos));
-            yield return null;
-        }
-        if (seguraNoFim > 0) yield return new WaitForSeconds(seguraNoFim);
-        yield return null;
-        Solta();
-        yield return null;
-    }
+    public IEnumerator Arrasta(Vector2 de, Vector2 para, int passos, float seguraNoFim) =>
+        NovoGesto().Arrasto(de, para, passos, seguraNoFim);
 
     /// <summary>A pause of game time drawn between <paramref name="min"/> and <paramref name="max"/> seconds.</summary>
-    public WaitForSeconds Pausa(float min, float max) => new(min + (float)Sorte.NextDouble() * (max - min));
+    public WaitForSeconds Pausa(float min, float max) => Espera(min + (float)Sorte.NextDouble() * (max - min));
+
+    /// <summary>A wait of <paramref name="segundos"/> of game time, to be yielded at once (the hands keep one wait and
+    /// set it for each pause: its length is read as it is yielded).</summary>
+    public WaitForSeconds Espera(float segundos) => espera.For(segundos);
+
+    // A gesture that ran to its end, kept for the next one.
+    Gesto NovoGesto() => livres.Count > 0 ? livres.Pop() : new Gesto(this);
+
+    internal void Devolve(Gesto g) => livres.Push(g);
 
     // ---- Gestures of the screens ----
 

@@ -97,10 +97,21 @@ public sealed class TurnoAutomatico
 
     /// <summary>When the player on the field is tired, taps the seat of a rested team mate: now and then, or every
     /// time for a good player.</summary>
+    /// <remarks>Asked at every look at the bench, most often with nobody to swap: then it is a routine that ends at
+    /// once, the same one each time.</remarks>
     public IEnumerator TalvezTroca()
     {
         var banco = QuerTrocar();
-        if (banco != null) yield return Troca(banco);
+        return banco != null ? Troca(banco) : NadaAFazer.Instancia;
+    }
+
+    // A routine with nothing in it.
+    sealed class NadaAFazer : IEnumerator
+    {
+        public static readonly NadaAFazer Instancia = new();
+        public object Current => null;
+        public bool MoveNext() => false;
+        public void Reset() { }
     }
 
     /// <summary>Whether the player swaps now (see <see cref="TalvezTroca"/>): the seat it will tap, or null.</summary>

@@ -10,9 +10,11 @@ namespace Vortelim.Game;
 public class ProgressaoDaPartida
 {
     readonly ConfigPirilos elenco;
-    // The characters who scored this turn, in the order they first scored, and their points of the turn.
-    readonly List<EnumPersonagem> quemJogou = new();
-    readonly Dictionary<EnumPersonagem, int> pontosDoTurno = new();
+    // The characters who scored this turn, in the order they first scored, and their points of the turn; room for
+    // the whole roster from the start, so that a first point scored grows nothing.
+    const int TamanhoElenco = 8;
+    readonly List<EnumPersonagem> quemJogou = new(TamanhoElenco);
+    readonly Dictionary<EnumPersonagem, int> pontosDoTurno = new(TamanhoElenco);
 
     /// <param name="elenco">The roster; null means the running game's (<see cref="ConfigPirilos.FindMe"/>).</param>
     public ProgressaoDaPartida(ConfigPirilos elenco = null)

@@ -68,9 +68,19 @@ public partial class PersonagemAnimado : Behaviour
 
     public AnimatorController ControllerTroca(Enuns.MiniGame minigame) => controllersTroca.TryGetValue(minigame, out var c) ? c : null;
 
-    public void SetControllerMiniGame() => animatorMiniGame.runtimeAnimatorController = Controller(MiniGameAtual());
+    // The avatar's clips name only its own fixed parts (body, limbs, the head's holder, never a head itself), so they
+    // are bound as soon as the minigame's controller is set: the first jump or throw of a turn makes nothing new.
+    public void SetControllerMiniGame()
+    {
+        animatorMiniGame.runtimeAnimatorController = Controller(MiniGameAtual());
+        animatorMiniGame.BindClipsAhead();
+    }
 
-    public void SetControllerTroca() => animatorTroca.runtimeAnimatorController = ControllerTroca(MiniGameAtual());
+    public void SetControllerTroca()
+    {
+        animatorTroca.runtimeAnimatorController = ControllerTroca(MiniGameAtual());
+        animatorTroca.BindClipsAhead();
+    }
 
     /// <summary>Wears the head of <paramref name="pTime"/>, whose eyes then follow that player's tiredness.</summary>
     public void SetPersonagem(JogadorTime pTime)

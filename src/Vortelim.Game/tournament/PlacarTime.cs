@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vortelim.Game;
 
 /// <summary>The points label of the team playing a minigame turn.</summary>
@@ -17,5 +15,5 @@ public class PlacarTime : Behaviour
 
     public override void Start() => complemento.text = Legenda;
 
-    public void SetPontos(int nPontos) => numeroAcertos.text = nPontos.ToString(CultureInfo.InvariantCulture);
+    public void SetPontos(int nPontos) => numeroAcertos.text = Numeros.Texto(nPontos);
 }

@@ -122,6 +122,30 @@ public class ObjectReserveTests
     }
 
     [Fact]
+    public void ACopyMadeAheadMeetsWhatItTouchesAtItsSizeWhereItFliesNotWhereItWaited()
+    {
+        Probe.Log.Clear();
+        using var w = new TestWorld();
+        // The ball is 1 unit across its radius (0.5 at scale 2). It waits under a holder three times as big, where
+        // its solver shapes are made ahead: there it would reach 3 units.
+        var perto = new GameObject("perto");
+        perto.transform.position = new Vector3(0.9f, 0f, 0f);
+        perto.AddComponent<BoxCollider2D>().size = new Vector2(0.2f, 0.2f);
+        var longe = new GameObject("longe");
+        longe.transform.position = new Vector3(2.5f, 0f, 0f);
+        longe.AddComponent<BoxCollider2D>().size = new Vector2(0.2f, 0.2f);
+        var espera = new GameObject("espera");
+        espera.transform.localScale = new Vector3(3f, 3f, 1f);
+        var reserva = new ObjectReserve(Modelo(), espera.transform);
+        reserva.Fill(1);
+
+        reserva.Take(Vector3.Zero, Quaternion.Identity, null);
+        w.Host.RunSeconds(0.1f);
+        Assert.Contains("Enter perto", Probe.Log);
+        Assert.DoesNotContain("Enter longe", Probe.Log);
+    }
+
+    [Fact]
     public void FreeCopiesWaitInTheTemplatesSceneAndGoWithIt()
     {
         using var w = new TestWorld(c => c.Register("A.scene", _ => Modelo()));

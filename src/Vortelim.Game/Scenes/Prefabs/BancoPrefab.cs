@@ -35,6 +35,8 @@ public static class BancoPrefab
             anim.runtimeAnimatorController = setaPula ??= new AnimatorController("seta_banco")
                 .State("pula", new AnimationClip("seta_pula", 0.8f, loop: true)
                     .PositionY("", Ease.Smooth, (0f, 128f), (0.4f, 144f), (0.8f, 128f)), loop: true);
+            // It moves only itself: bound now, its first jump during play makes nothing.
+            anim.BindClipsAhead();
             seta.gameObject.SetActive(false);
             banco.nome = nome;
             banco.cabecaP = cabeca;

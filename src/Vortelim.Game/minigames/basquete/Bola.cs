@@ -176,17 +176,36 @@ public class Bola : AbstractMinigameBase, IPointerDownHandler, IPointerUpHandler
         pontuou = true;
         var acerto = Som(ACERTO);
         Util.PlayAudioSource(acerto);
-        StartCoroutine(Torcida(acerto));
+        Torcida(acerto);
         Instancias.MiniGameManager.Pontua(1);
     }
 
-    System.Collections.IEnumerator Torcida(AudioSource acerto)
+    // The crowd cheers once the swish is heard, from the next frame on (basket after basket, with nothing made for
+    // each). Silent devices never report the swish as playing; the cheer then waits no more than 30 frames.
+    AudioSource torcidaApos;
+    int torcidaQuadro, torcidaEspera;
+    const int TORCIDA_ESPERA_MAXIMA = 30;
+
+    void Torcida(AudioSource acerto)
     {
-        if (acerto == null || PauseAudios.PauseAll) yield break;
-        yield return null;
-        // Silent devices never report the swish as playing; the cheer then waits for nothing.
-        for (int espera = 0; !acerto.isPlaying && espera < 30; espera++) yield return null;
+        if (acerto == null || PauseAudios.PauseAll) return;
+        torcidaApos = acerto;
+        torcidaQuadro = Time.frameCount;
+        torcidaEspera = 0;
+    }
+
+    public override void LateUpdate()
+    {
+        if (torcidaApos == null || Time.frameCount <= torcidaQuadro) return;
+        if (!torcidaApos.isPlaying && torcidaEspera < TORCIDA_ESPERA_MAXIMA) { torcidaEspera++; return; }
+        torcidaApos = null;
         Util.PlayAudioSource(Som(TORCIDA));
+    }
+
+    // Switched off, the ball forgets a cheer still waiting, as a routine of it would stop.
+    public override void OnDisable()
+    {
+        if (!gameObject.activeInHierarchy) torcidaApos = null;
     }
 
     // ---- The match ----

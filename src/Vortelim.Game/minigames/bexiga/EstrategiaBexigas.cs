@@ -27,20 +27,24 @@ public sealed class EstrategiaBexigas : EstrategiaMinigame
     static readonly float[] Curva = { 0.5f, 5.3f, 20.2f, 40.1f, 42.3f, 44.3f };
     public override IReadOnlyList<float> PontosPorForca => Curva;
 
-    /// <summary>What the player made of one balloon when it came into sight: from when it can act on it, how far off
-    /// its timing is, whether it lets it through.</summary>
-    readonly struct Vista(float pode, float erro, bool deixa)
+    /// <summary>What the player made of one balloon's flight when it came into sight: from when it can act on it, how
+    /// far off its timing is, whether it lets it through, and whether it has already met it.</summary>
+    struct Vista(int voo, float pode, float erro, bool deixa)
     {
+        public readonly int voo = voo;
         public readonly float pode = pode, erro = erro;
         public readonly bool deixa = deixa;
+        public bool atendida;
     }
+
+    // One entry per balloon, kept from turn to turn: a balloon back from its reserve is a new flight (another
+    // Voo), seen and met again, and its entry is the new flight's. So the table holds no more than the balloons.
+    readonly Dictionary<BexigasMovimento, Vista> vistas = new();
 
     public override IEnumerator JogaTurno(TurnoAutomatico turno)
     {
         var maos = turno.Maos;
-        // A balloon back from its reserve is a new flight: it is seen and met again.
-        var vistas = new Dictionary<(BexigasMovimento, int), Vista>();
-        var atendidas = new HashSet<(BexigasMovimento, int)>();
+        vistas.Clear();
         while (turno.Segue)
         {
             var fabrica = Object.FindObjectOfType<BexigasFactory>();
@@ -51,15 +55,17 @@ public sealed class EstrategiaBexigas : EstrategiaMinigame
                 for (int i = 0; i < fabrica.transform.childCount; i++)
                 {
                     var b = fabrica.transform.GetChild(i).GetComponent<BexigasMovimento>();
-                    if (b == null || atendidas.Contains((b, b.Voo)) || b.GetComponent<Collider2D>() is not { enabled: true }) continue;
+                    if (b == null) continue;
+                    bool conhecida = vistas.TryGetValue(b, out var vista) && vista.voo == b.Voo;
+                    if ((conhecida && vista.atendida) || b.GetComponent<Collider2D>() is not { enabled: true }) continue;
                     float dist = MathF.Abs(b.transform.position.X - PalcoMinigames.AvatarX);
                     if (dist > Visivel) continue;
-                    if (!vistas.TryGetValue((b, b.Voo), out var vista))
+                    if (!conhecida)
                     {
                         // A skill without a reaction time or a timing error draws nothing here.
                         float pode = habilidade.reacao > 0 ? Time.time + Reacao(turno) : 0f;
-                        vista = new Vista(pode, Desvio(turno) * ErroTempo, Hesita(turno));
-                        vistas[(b, b.Voo)] = vista;
+                        vista = new Vista(b.Voo, pode, Desvio(turno) * ErroTempo, Hesita(turno));
+                        vistas[b] = vista;
                     }
                     float v = b.Configuracao.Speed;
                     float quando = Alcance + (AntesDoEscudo / velocidadeAvatar - vista.erro) * v;
@@ -73,8 +79,10 @@ public sealed class EstrategiaBexigas : EstrategiaMinigame
                 yield return null;
                 continue;
             }
-            atendidas.Add((alvo, alvo.Voo));
-            if (vistas[(alvo, alvo.Voo)].deixa) continue;
+            var escolhida = vistas[alvo];
+            escolhida.atendida = true;
+            vistas[alvo] = escolhida;
+            if (escolhida.deixa) continue;
             bool esquerda = alvo.Configuracao.Lado == BexigasFactory.LADO.ESQUERDO;
             if (maos.Sorte.Next(3) == 0) yield return maos.Tecla(esquerda ? KeyCode.LeftArrow : KeyCode.RightArrow);
             else yield return maos.Toca(Maos.Acha(esquerda ? "btn_esquerda" : "btn_direita"), global: true);

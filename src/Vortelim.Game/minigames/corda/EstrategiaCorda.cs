@@ -34,10 +34,13 @@ public sealed class EstrategiaCorda : EstrategiaMinigame
         return (LivreDe + LivreAte) / (2f * v) - CenaCorda.Disparo / 2f;
     }
 
+    // The beam's sweeps are the same every turn: listed once.
+    static readonly IReadOnlyList<(float fogo, bool baixo)> Disparos = CenaCorda.Disparos();
+
     public override IEnumerator JogaTurno(TurnoAutomatico turno)
     {
         var maos = turno.Maos;
-        var disparos = CenaCorda.Disparos();
+        var disparos = Disparos;
         var feixe = Object.FindObjectOfType<Corda>();
         var anim = feixe?.GetComponent<Animator>();
         float anterior = 0f;

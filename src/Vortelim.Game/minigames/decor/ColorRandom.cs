@@ -5,7 +5,7 @@ namespace Vortelim.Game;
 /// appears. Targets, first enabled kind wins: sprites, UI images, materials, the camera's background. This runtime's
 /// materials hold no colour, so "materials" tint the renderers that use them (sprites), one draw per renderer.
 /// </summary>
-public class ColorRandom : Behaviour
+public class ColorRandom : Behaviour, IReserveTemplate
 {
     public List<Color> listCores = new();
     public bool randomSprite;
@@ -35,6 +35,12 @@ public class ColorRandom : Behaviour
             var cam = GetComponent<Camera>() ?? Camera.main;
             if (cam != null) cam.backgroundColor = Sorteia();
         }
+    }
+
+    public void PrepareForCopies()
+    {
+        if (randomSprite || randomMaterial) sprites ??= Alvos<SpriteRenderer>();
+        else if (randomImage) imagens ??= Alvos<Image>();
     }
 
     List<T> Alvos<T>() where T : Component

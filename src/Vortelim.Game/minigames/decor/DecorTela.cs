@@ -56,22 +56,44 @@ public static class DecorTela
     /// started something.</summary>
     public static GameObject Faiscas(RectTransform area, Vector2 tela, int quantidade = 10, float alcance = 200f)
     {
-        var raiz = Kit.Ui("Faiscas", area, Vector2.Zero, NaArea(area, tela), Vector2.Zero);
+        var raiz = ModeloFaiscas(area, quantidade);
+        Espalha(raiz, area, tela, alcance);
+        Object.Destroy(raiz, 1f);
+        return raiz;
+    }
+
+    /// <summary>The ring of <see cref="Faiscas"/> before it flies: each little star at its colour, grown to nothing,
+    /// its flight still to be drawn (<see cref="Espalha"/>). A reserve keeps copies of one.</summary>
+    public static GameObject ModeloFaiscas(RectTransform area, int quantidade = 10)
+    {
+        var raiz = Kit.Ui("Faiscas", area, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         for (int i = 0; i < quantidade; i++)
         {
-            float ang = (i + Random.Range(-0.25f, 0.25f)) * MathF.PI * 2f / quantidade;
             var cor = Util.HexToColor(Decor.CoresFesta[i % Decor.CoresFesta.Count]);
             var img = Kit.Imagem("Faisca" + i, raiz, "estrela", Kit.Centro, Vector2.Zero, new Vector2(64, 64), cor);
             img.rectTransform.localScale = new Vector3(0f, 0f, 1f);
-            var pop = img.gameObject.AddComponent<PopTela>();
+            img.gameObject.AddComponent<PopTela>().soApaga = true;
+        }
+        return raiz.gameObject;
+    }
+
+    /// <summary>Places the ring at <paramref name="tela"/> and draws each little star's flight out of its centre, up
+    /// to about <paramref name="alcance"/> canvas units away.</summary>
+    public static void Espalha(GameObject raiz, RectTransform area, Vector2 tela, float alcance = 200f)
+    {
+        var t = raiz.transform;
+        ((RectTransform)t).anchoredPosition = NaArea(area, tela);
+        int quantidade = t.childCount;
+        for (int i = 0; i < quantidade; i++)
+        {
+            float ang = (i + Random.Range(-0.25f, 0.25f)) * MathF.PI * 2f / quantidade;
+            var pop = t.GetChild(i).GetComponent<PopTela>();
             pop.duracao = Random.Range(0.45f, 0.6f);
             pop.subida = new Vector2(MathF.Cos(ang), MathF.Sin(ang)) * alcance * Random.Range(0.8f, 1.1f);
             pop.escala = Random.Range(0.7f, 1.1f);
             pop.giro = Random.Range(-400f, 400f);
             pop.inicioFade = 0.35f;
         }
-        Object.Destroy(raiz.gameObject, 1f);
-        return raiz.gameObject;
     }
 
     /// <summary>A burst of confetti thrown up from <paramref name="tela"/> that flutters down over the canvas and is

@@ -29,7 +29,7 @@ public class DestroyRenderer : Behaviour
             if (Time.frameCount > ligouEm && Time.timeAsDouble >= destruirEm) Destroi();
             return;
         }
-        if (sRenderer == null) sRenderer = GetComponent<Renderer>() ?? Descendentes.De<Renderer>(gameObject).FirstOrDefault();
+        if (sRenderer == null) sRenderer = Descendentes.Primeiro<Renderer>(gameObject);
         if (sRenderer == null) return;
         bool visivel = Util.IsVisible(Camera.main, sRenderer);
         if (visivel && !prontoParaDestruir) prontoParaDestruir = true;

@@ -2,7 +2,7 @@ namespace Vortelim.Game;
 
 /// <summary>Mirrors its sprite (or, with <see cref="parentControl"/>, each sprite below it) at random when it appears,
 /// and may give each of those sprites a random picture of <see cref="lSprite"/>.</summary>
-public class FlipSpriteRenderer : Behaviour
+public class FlipSpriteRenderer : Behaviour, IReserveTemplate
 {
     public bool changeFlipX;
     public bool changeFlipY;
@@ -10,6 +10,11 @@ public class FlipSpriteRenderer : Behaviour
     public bool parentControl;
     public bool shuffleSprites;
     List<SpriteRenderer> alvos;
+
+    public void PrepareForCopies()
+    {
+        if (parentControl) alvos ??= Descendentes.De<SpriteRenderer>(gameObject);
+    }
 
     public override void Awake()
     {

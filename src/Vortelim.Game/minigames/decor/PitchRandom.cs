@@ -2,9 +2,11 @@ namespace Vortelim.Game;
 
 /// <summary>Gives the second sound source of its object a pitch drawn in [0.8, 2], so repeated sounds of many copies
 /// do not sound the same.</summary>
-public class PitchRandom : Behaviour
+public class PitchRandom : Behaviour, IReserveTemplate
 {
     AudioSource[] fontes;
+
+    public void PrepareForCopies() => fontes ??= GetComponents<AudioSource>();
 
     public override void Start()
     {

@@ -6,7 +6,7 @@ namespace Vortelim.Game;
 /// by <see cref="subida"/> canvas units with an ease-out and fades over the last part of its life. One taken from a
 /// reserve goes back to it at the end.
 /// </summary>
-public class PopTela : Behaviour
+public class PopTela : Behaviour, IReserveTemplate
 {
     public float duracao = 0.9f;
     /// <summary>How far it travels over its life, in canvas units.</summary>
@@ -18,8 +18,12 @@ public class PopTela : Behaviour
     /// <summary>Part of the life (0..1) after which it starts to fade.</summary>
     public float inicioFade = 0.6f;
 
-    /// <summary>Where it goes back at the end of its life (null: it is destroyed).</summary>
+    /// <summary>Where it goes back at the end of its life (null: it is destroyed, or switched off with
+    /// <see cref="soApaga"/>).</summary>
     public ObjectReserve reserva;
+    /// <summary>At the end of its life it is only switched off: a piece of a group that goes back to its reserve as
+    /// a whole.</summary>
+    public bool soApaga;
 
     float t;
     Vector2 inicio;
@@ -33,13 +37,16 @@ public class PopTela : Behaviour
         t = 0f;
         if (transform is RectTransform rt) inicio = rt.anchoredPosition;
         // A piece back from its reserve has the same pictures, at its template's colours again.
-        if (graficos == null)
-        {
-            graficos = Descendentes.De<Graphic>(gameObject);
-            alfas = new float[graficos.Count];
-        }
+        if (graficos == null) PrepareForCopies();
         for (int i = 0; i < graficos.Count; i++) alfas[i] = graficos[i] != null ? graficos[i].color.a : 1f;
         Aplica(0f);
+    }
+
+    // The pictures it fades, found once.
+    public void PrepareForCopies()
+    {
+        graficos = Descendentes.De<Graphic>(gameObject);
+        alfas = new float[graficos.Count];
     }
 
     public override void Update()
@@ -49,6 +56,7 @@ public class PopTela : Behaviour
         Aplica(k);
         if (k < 1f) return;
         if (reserva != null) reserva.Return(gameObject);
+        else if (soApaga) gameObject.SetActive(false);
         else Destroy(gameObject);
     }
 

@@ -5,7 +5,7 @@ namespace Vortelim.Game;
 /// [<see cref="min"/>, <see cref="max"/>], never within <see cref="rangeIgnore"/> of standing still, so crowds and
 /// scenery never move in step.
 /// </summary>
-public class SpeedRandom : Behaviour
+public class SpeedRandom : Behaviour, IReserveTemplate
 {
     public float min = 0.1f;
     public float max = 1f;
@@ -22,10 +22,13 @@ public class SpeedRandom : Behaviour
             Log.WarningOnce("SpeedRandom:" + name, $"SpeedRandom on '{name}': the range [{min}, {max}] lies inside ±{rangeIgnore}; speeds left unchanged");
             return;
         }
-        // The same animators each time a copy back from a reserve starts again.
-        alvos ??= parentControl ? Descendentes.De<Animator>(gameObject) : new List<Animator> { GetComponent<Animator>() };
+        PrepareForCopies();
         foreach (var a in alvos) if (a != null) a.speed = Sorteia();
     }
+
+    // The same animators each time a copy back from a reserve starts again.
+    public void PrepareForCopies() =>
+        alvos ??= parentControl ? Descendentes.De<Animator>(gameObject) : new List<Animator> { GetComponent<Animator>() };
 
     /// <summary>A speed in [min, max] outside [−rangeIgnore, rangeIgnore].</summary>
     public float Sorteia()

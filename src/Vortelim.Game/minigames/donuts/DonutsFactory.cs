@@ -37,10 +37,12 @@ public class DonutsFactory : Behaviour
         isFabricaAberta = false;
         // Made ahead, switched off in the reserve, so the race itself makes none.
         var r = Reserva();
+        ObjectReserve.PrepareTemplate(modeloDonuts);
         for (int i = livres.Count; i < RESERVA_INICIAL; i++)
         {
             var donut = Object.Instantiate(modeloDonuts, r.transform);
             donut.SetActive(false);
+            ObjectReserve.PrepareCopy(donut);
             livres.Push(donut);
         }
     }

@@ -23,13 +23,16 @@ public sealed class EstrategiaDonuts : EstrategiaMinigame
     static readonly float[] Curva = { 140.0f, 143.8f, 151.9f, 162.5f, 166.0f, 168.5f };
     public override IReadOnlyList<float> PontosPorForca => Curva;
 
+    // What came into sight this turn, and when the player can go for it; kept for the next turn, emptied at its start.
+    readonly Dictionary<Transform, float> vistos = new();
+
     public override IEnumerator JogaTurno(TurnoAutomatico turno)
     {
         var maos = turno.Maos;
         var linhas = CenaDonuts.AlturasLinhas;
         Transform visto = null;
         bool deixa = false;
-        var vistos = new Dictionary<Transform, float>();
+        vistos.Clear();
         while (turno.Segue)
         {
             var nave = Object.FindObjectOfType<NaveController>();
@@ -71,7 +74,7 @@ public sealed class EstrategiaDonuts : EstrategiaMinigame
         }
     }
 
-    static GameObject Botao(bool sobe) => Maos.Acha("BotoesDonuts/" + (sobe ? "btn_cima" : "btn_baixo"));
+    static GameObject Botao(bool sobe) => Maos.Acha(sobe ? "BotoesDonuts/btn_cima" : "BotoesDonuts/btn_baixo");
 
     /// <summary>The lane whose height is nearest <paramref name="y"/>.</summary>
     static int Linha(float[] alturas, float y)

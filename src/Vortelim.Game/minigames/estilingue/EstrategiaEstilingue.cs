@@ -28,6 +28,9 @@ public sealed class EstrategiaEstilingue : EstrategiaMinigame
     static readonly float[] Curva = { 35.5f, 39.1f, 46.5f, 50.5f, 54.5f, 53.5f };
     public override IReadOnlyList<float> PontosPorForca => Curva;
 
+    // What came into sight this turn, and when the player can go for it; kept for the next turn, emptied at its start.
+    readonly Dictionary<Transform, float> vistos = new();
+
     public override IEnumerator JogaTurno(TurnoAutomatico turno)
     {
         var maos = turno.Maos;
@@ -50,7 +53,7 @@ public sealed class EstrategiaEstilingue : EstrategiaMinigame
         Transform visto = null;
         float erro = 0f;
         bool deixa = false;
-        var vistos = new Dictionary<Transform, float>();
+        vistos.Clear();
         while (turno.Segue)
         {
             // A child's press on the menu lifts the one pointer off the slingshot: the finger goes down again.

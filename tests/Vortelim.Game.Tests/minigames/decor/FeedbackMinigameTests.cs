@@ -31,6 +31,33 @@ public class FeedbackMinigameTests
     }
 
     [Fact]
+    public void The_second_turn_sparkles_as_brightly_as_the_first()
+    {
+        using var m = new MundoMinigames(Enuns.MiniGame.CORDA);
+        var efeitos = m.Obj("CanvasMinigame/Efeitos");
+        m.IniciaTurno();
+        m.Host.RunFrames(1);
+        var primeira = m.Obj("CanvasMinigame/Efeitos/Faiscas");
+        Assert.NotNull(primeira);
+        m.JogaAteFim(null, PersonagemCorda.TEMPO_RODADA + 3);
+
+        // The burst of the first turn is long over; the other team's first tap bursts again, with every little star
+        // back at its colour, fully opaque and growing from nothing, not the faded and switched-off stars of before.
+        m.IniciaTurno();
+        m.Host.RunFrames(2);
+        var acesas = efeitos.GetComponentsInChildren<PopTela>().Where(p => p.transform.parent.name == "Faiscas").ToList();
+        Assert.Equal(10, acesas.Count);
+        Assert.All(acesas, p =>
+        {
+            Assert.Equal(1f, p.GetComponent<Image>().color.a, 3);
+            Assert.InRange(p.transform.localScale.X, 0.01f, 1.3f);
+            Assert.True(p.Progresso < 0.5f);
+        });
+        // One burst at a time, and the second is the first one's again.
+        Assert.Same(primeira, acesas[0].transform.parent.gameObject);
+    }
+
+    [Fact]
     public void The_laser_fades_when_play_stops_instead_of_hanging_mid_sweep()
     {
         using var m = new MundoMinigames(Enuns.MiniGame.CORDA);
