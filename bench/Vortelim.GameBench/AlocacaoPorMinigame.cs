@@ -26,8 +26,8 @@ static class AlocacaoPorMinigame
         var figuras = new List<Figura>();
         foreach (var d in CatalogoMinigames.Todos) figuras.Add(Joga(d.MiniGame, 3));
         Console.WriteLine("allocated per frame during play, by minigame: " +
-            string.Join(", ", figuras.Select(f => $"{f.minigame} {f.PorQuadro:0} B")) +
-            $" (the game's own code, target 0 B each; {figuras.Sum(f => f.frames)} frames of play)");
+            string.Join(", ", figuras.Select(f => $"{f.minigame} {f.PorQuadro:0.0} B")) +
+            $" (the game's own code over a whole round, target 0 B each: nothing is made frame by frame, what is left is made once a turn; {figuras.Sum(f => f.frames)} frames of play)");
         Console.WriteLine("  the physics library's share per frame: " +
             string.Join(", ", figuras.Select(f => $"{f.minigame} {f.FisicaPorQuadro:0.0} B")) + " (target < 16 B)");
     }
