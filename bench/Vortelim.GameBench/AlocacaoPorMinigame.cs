@@ -27,7 +27,7 @@ static class AlocacaoPorMinigame
         foreach (var d in CatalogoMinigames.Todos) figuras.Add(Joga(d.MiniGame, 3));
         Console.WriteLine("allocated per frame during play, by minigame: " +
             string.Join(", ", figuras.Select(f => $"{f.minigame} {f.PorQuadro:0.0} B")) +
-            $" (the game's own code over a whole round, target 0 B each: nothing is made frame by frame, what is left is made once a turn; {figuras.Sum(f => f.frames)} frames of play)");
+            $" (the game's own code averaged over a round, target 0 B each: what is left comes with a turn's start or a first showing, not with frames; {figuras.Sum(f => f.frames)} frames of play)");
         Console.WriteLine("  the physics library's share per frame: " +
             string.Join(", ", figuras.Select(f => $"{f.minigame} {f.FisicaPorQuadro:0.0} B")) + " (target < 16 B)");
     }
