@@ -1,16 +1,7 @@
 using System.Diagnostics;
+using Vortelim.Game.Tests.Window;
 
 namespace Vortelim.Tests.EndToEnd;
-
-/// <summary>Runs only where a window can open: CI starts a virtual display and exports DISPLAY.</summary>
-public sealed class ComTelaFactAttribute : FactAttribute
-{
-    public ComTelaFactAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "needs a display (start Xvfb and export DISPLAY)";
-    }
-}
 
 /// <summary>A child clicks the game's icon again while the game is open: the open window is what they get.</summary>
 public class SegundaJanelaTests
@@ -28,9 +19,11 @@ public class SegundaJanelaTests
         return psi;
     }
 
-    [ComTelaFact]
+    [TelaPropriaFact]
     public void A_second_start_brings_the_open_window_to_the_front_and_leaves()
     {
+        // Both games on a display of their own (the children inherit it), away from other window tests.
+        using var tela = new TelaVirtual();
         var pasta = GameWorld.NewDataDir();
         var psi = Jogo(pasta);
         psi.Environment["VORTELIM_FIRST_FRAME"] = "1";
