@@ -28,7 +28,7 @@ public static class Program
         if (args.Contains("--window-memory")) { MemoriaJanela.Mede(); return 0; }
         if (args.Contains("--frame-in-turns")) { QuadroLadoALado.Mede(); return 0; }
         int iSoak = Array.IndexOf(args, "--window-soak");
-        if (iSoak >= 0) return SoakJanela.Roda(iSoak + 1 < args.Length && int.TryParse(args[iSoak + 1], out var nj) && nj > 0 ? nj : 10);
+        if (iSoak >= 0) return SoakJanela.Roda(iSoak + 1 < args.Length && int.TryParse(args[iSoak + 1], out var nj) && nj > 0 ? nj : 10, args);
         int soak = 0;
         for (int i = 0; i < args.Length; i++)
             if (args[i] == "--soak" && i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0) soak = n;

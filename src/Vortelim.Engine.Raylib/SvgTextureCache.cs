@@ -318,7 +318,7 @@ internal sealed class SvgTextureCache : IDisposable
             }
             Raylib_cs.Raylib.SetTextureFilter(e.tex, TextureFilter.Bilinear);
             Raylib_cs.Raylib.SetTextureWrap(e.tex, TextureWrap.Clamp);
-            Uploaded?.Invoke(e.tex, key);
+            unsafe { Uploaded?.Invoke(e.tex, key, (IntPtr)made.pixels); }
         }
         catch (Exception ex)
         {
@@ -463,8 +463,9 @@ internal sealed class SvgTextureCache : IDisposable
         return new Picture(plain);
     }
 
-    /// <summary>Called with every texture uploaded and its cache key (benchmarks copy what the game made).</summary>
-    internal Action<Texture2D, long> Uploaded;
+    /// <summary>Called with every texture of its own uploaded, its cache key and its pixels (straight RGBA, valid
+    /// only during the call): benchmarks copy what the game made without reading it back from the GPU.</summary>
+    internal Action<Texture2D, long, IntPtr> Uploaded;
 
     /// <summary>Live textures of their own by size bucket (width): how many and their bytes, added into
     /// <paramref name="into"/>; pictures in the atlas are counted as its pages (<see cref="Atlas"/>).</summary>
