@@ -37,6 +37,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     public FrameCapture Capture;
     /// <summary>When set, every quad of the frames drawn is appended (benchmarks replay them with plain raylib calls).</summary>
     internal List<DrawnQuad> Recording;
+    /// <summary>Called when a frame is drawn, before it is presented (benchmarks read the window's pixels here).</summary>
+    internal Action BeforePresent;
     internal Raylib_cs.Color LastClear { get; private set; }
 
     public RaylibFrameRenderer(FontCache fonts)
@@ -98,6 +100,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             }
             finally { Raylib_cs.Raylib.UnloadImage(img); }
         }
+        BeforePresent?.Invoke();
         LastBuildMs = clock.Elapsed.TotalMilliseconds;
         Raylib_cs.Raylib.EndDrawing();
         LastPresentMs = clock.Elapsed.TotalMilliseconds - LastBuildMs;
@@ -330,10 +333,31 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         // A picture with no transparent pixel (a sky) is copied without blending: on a software renderer blending
         // a whole screen of it is a good part of the frame.
         Opaque(col.A == 255 && pic.opaque);
+        if (gathering) return;
         SpriteQuad(in pic, in it, b, out var tl, out var bl, out var br, out var tr, out var uv);
-        if (gathering || !Cut(index, ref tl, ref bl, ref br, ref tr, ref uv)) return;
-        Quad(pic.texture, tl, bl, br, tr, uv.X, uv.Y, uv.Z, uv.W, col, record: false);
+        var pieces = pic.pieces;
+        if (pieces == null || !Strips || MathF.Abs((br.X - tl.X) * (br.Y - tl.Y)) < PiecesFrom)
+        {
+            if (Cut(index, ref tl, ref bl, ref br, ref tr, ref uv)) Quad(pic.texture, tl, bl, br, tr, uv.X, uv.Y, uv.Z, uv.W, col, record: false);
+            return;
+        }
+        // A large picture with much transparent room inside its box (a row of hills): its strips, each as tall or
+        // as wide as its own visible pixels.
+        for (int p = 0; p < pieces.Length; p++)
+        {
+            var q = pieces[p];
+            if (q.Z <= q.X || q.W <= q.Y) continue;
+            SpriteQuad(in pic, in it, q, out tl, out bl, out br, out tr, out uv);
+            if (Cut(index, ref tl, ref bl, ref br, ref tr, ref uv)) Quad(pic.texture, tl, bl, br, tr, uv.X, uv.Y, uv.Z, uv.W, col, record: false);
+        }
     }
+
+    /// <summary>Off: every picture drawn as its one visible box (tests compare both).</summary>
+    internal static bool Strips = true;
+
+    /// <summary>Window pixels a picture's box must cover before it is drawn in strips: below it, the quads cost more
+    /// than the pixels they save.</summary>
+    const float PiecesFrom = 40000;
 
     /// <summary>A sprite's box <paramref name="b"/> of its picture (u0, v0, u1, v1, v from the top) as a quad in
     /// window pixels, mirrored as the sprite is, with its texture coordinates.</summary>

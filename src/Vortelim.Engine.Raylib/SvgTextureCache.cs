@@ -19,6 +19,7 @@ internal sealed class SvgTextureCache : IDisposable
         public int lastUsed;
         public bool failed, opaque;
         public Vector4 bounds, solid;
+        public Vector4[] pieces;
         public Vector4 uv = new(0, 0, 1, 1);
         public bool inAtlas;
         public TextureAtlas.Slot slot;
@@ -33,12 +34,15 @@ internal sealed class SvgTextureCache : IDisposable
         /// <summary>A box (in the picture's own coordinates, like <see cref="bounds"/>) where every pixel drawn reads
         /// only opaque texels, bilinear filtering included; empty when the picture has none worth knowing.</summary>
         public readonly Vector4 solid;
+        /// <summary>Boxes that together hold every visible pixel in less area than <see cref="bounds"/> (side by side,
+        /// sharing their edges); null when the one box does as well.</summary>
+        public readonly Vector4[] pieces;
         public readonly bool opaque;
 
-        internal Picture(Entry e) { texture = e.tex; uv = e.uv; bounds = e.bounds; solid = e.solid; opaque = e.opaque; }
+        internal Picture(Entry e) { texture = e.tex; uv = e.uv; bounds = e.bounds; solid = e.solid; pieces = e.pieces; opaque = e.opaque; }
 
         /// <summary>A whole texture of the host's own (the white one of plain rectangles).</summary>
-        internal Picture(Texture2D t) { texture = t; uv = bounds = solid = new Vector4(0, 0, 1, 1); opaque = false; }
+        internal Picture(Texture2D t) { texture = t; uv = bounds = solid = new Vector4(0, 0, 1, 1); pieces = null; opaque = false; }
 
         /// <summary>A point of the picture (u, v from its top left, 0..1) as texture coordinates.</summary>
         public float U(float u) => uv.X + u * (uv.Z - uv.X);
@@ -59,6 +63,7 @@ internal sealed class SvgTextureCache : IDisposable
         public int length;
         public bool opaque;
         public Vector4 bounds, solid;
+        public Vector4[] pieces;
         public Exception error;
 
         public Span<byte> Pixels => new(pixels, length);
@@ -284,6 +289,7 @@ internal sealed class SvgTextureCache : IDisposable
             m.opaque = AllOpaque(px);
             m.bounds = VisibleBounds(px, w, h);
             m.solid = m.opaque ? new Vector4(0, 0, 1, 1) : SolidBox(px, w, h);
+            if (!m.opaque) m.pieces = Pieces(px, w, h, m.bounds);
         }
         catch (Exception ex)
         {
@@ -304,6 +310,7 @@ internal sealed class SvgTextureCache : IDisposable
             e.opaque = made.opaque;
             e.bounds = made.bounds;
             e.solid = made.solid;
+            e.pieces = made.pieces;
             unsafe
             {
                 if (UseAtlas && TextureAtlas.Takes(bw, bh) && atlas.Add(made.pixels, bw, bh, out e.slot))
@@ -336,6 +343,51 @@ internal sealed class SvgTextureCache : IDisposable
         if (px.Length == 0 || (px[0] >> 24) != 255 || (px[^1] >> 24) != 255) return false;
         for (int i = 0; i < px.Length; i++) if ((px[i] & 0xFF000000u) != 0xFF000000u) return false;
         return true;
+    }
+
+    const int PieceCount = 8;
+
+    /// <summary>The visible box cut into strips, each narrowed to the visible pixels it holds: columns (for a row of
+    /// hills, tall at some places and low at others) or rows (for a round picture), whichever leaves less area, when
+    /// that saves a sixth of the box at least; null otherwise. Each strip reads one pixel into its neighbours and is
+    /// grown by one, as the box is, so a pixel on the edge two strips share is painted alike by either.</summary>
+    internal static Vector4[] Pieces(ReadOnlySpan<byte> rgba, int w, int h, Vector4 bounds)
+    {
+        int x0 = (int)MathF.Round(bounds.X * w), x1 = (int)MathF.Round(bounds.Z * w), y0 = (int)MathF.Round(bounds.Y * h), y1 = (int)MathF.Round(bounds.W * h);
+        if (x1 - x0 < 4 * PieceCount || y1 - y0 < 4 * PieceCount) return null;
+        var px = MemoryMarshal.Cast<byte, uint>(rgba);
+        var cols = new Vector4[PieceCount];
+        var rows = new Vector4[PieceCount];
+        long colArea = 0, rowArea = 0;
+        for (int k = 0; k < PieceCount; k++)
+        {
+            // Columns [a, b) of the box: the rows with a visible pixel in columns a-1 .. b.
+            int a = x0 + (x1 - x0) * k / PieceCount, b = x0 + (x1 - x0) * (k + 1) / PieceCount;
+            int top = y1, bottom = y0 - 1;
+            for (int y = y0; y < y1; y++)
+                for (int x = Math.Max(0, a - 1); x < Math.Min(w, b + 1); x++)
+                    if ((px[y * w + x] >> 24) != 0) { if (y < top) top = y; bottom = y; break; }
+            if (bottom < top) { top = y0; bottom = y0 - 1; }
+            else { top = Math.Max(y0, top - 1); bottom = Math.Min(y1 - 1, bottom + 1); }
+            cols[k] = new Vector4(a / (float)w, top / (float)h, b / (float)w, (bottom + 1) / (float)h);
+            colArea += (long)(b - a) * (bottom + 1 - top);
+            // Rows [a, b) of the box: the columns with a visible pixel in rows a-1 .. b.
+            a = y0 + (y1 - y0) * k / PieceCount; b = y0 + (y1 - y0) * (k + 1) / PieceCount;
+            int left = x1, right = x0 - 1;
+            for (int y = Math.Max(0, a - 1); y < Math.Min(h, b + 1); y++)
+            {
+                var row = px.Slice(y * w, w);
+                for (int x = x0; x < left; x++) if ((row[x] >> 24) != 0) { left = x; break; }
+                for (int x = x1 - 1; x > right; x--) if ((row[x] >> 24) != 0) { right = x; break; }
+            }
+            if (right < left) { left = x0; right = x0 - 1; }
+            else { left = Math.Max(x0, left - 1); right = Math.Min(x1 - 1, right + 1); }
+            rows[k] = new Vector4(left / (float)w, a / (float)h, (right + 1) / (float)w, b / (float)h);
+            rowArea += (long)(right + 1 - left) * (b - a);
+        }
+        long box = (long)(x1 - x0) * (y1 - y0), best = Math.Min(colArea, rowArea);
+        if (best * 6 > box * 5) return null;
+        return colArea <= rowArea ? cols : rows;
     }
 
     /// <summary>The box of pixels with any alpha, grown by one pixel on each side (bilinear filtering reaches half a

@@ -5,8 +5,8 @@ using Vortelim.Engine.Raylib.Showcase;
 namespace Vortelim.Engine.Tests.Window;
 
 /// <summary>
-/// Sharing atlas pages, drawing items out of the list's order to save draw calls and leaving out what later opaque
-/// pictures cover must not change a pixel: the showcase (pictures, a pie, plain rectangles, accented text) drawn with
+/// Sharing atlas pages, drawing items out of the list's order to save draw calls, leaving out what later opaque
+/// pictures cover and drawing large pictures in strips must not change a pixel: the showcase (pictures, a pie, plain rectangles, accented text) drawn with
 /// all of them, and with none, at the same game time.
 /// </summary>
 /// <summary>A theory that needs only a display.</summary>
@@ -111,6 +111,7 @@ public class AtlasWindowTests
         RaylibFrameRenderer.UseAtlas = atlas;
         RaylibFrameRenderer.Reorder = atlas;
         RaylibFrameRenderer.Occlusion = atlas;
+        RaylibFrameRenderer.Strips = atlas;
         int batches = 0;
         double pixels = 0;
         try
@@ -136,6 +137,7 @@ public class AtlasWindowTests
             RaylibFrameRenderer.UseAtlas = true;
             RaylibFrameRenderer.Reorder = true;
             RaylibFrameRenderer.Occlusion = true;
+            RaylibFrameRenderer.Strips = true;
             try { Directory.Delete(dir, true); } catch (Exception) { }
         }
     }
