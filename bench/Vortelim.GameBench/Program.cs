@@ -244,7 +244,7 @@ public static class Program
                           $"screens of pixels covered per frame {Mediana(cobertura):0.00} ({Mediana(opacos):0.00} without blending)");
         if (puro > 0)
             Console.WriteLine($"a bare raylib program drawing the same {quadro.quads.Count} pictures (DrawTexturePro, one frame of that play recorded), same window size, this run: " +
-                              $"median {puro:0.00} ms; the game costs {tempos[tempos.Count / 2] / puro:0.00}x that (target <= 3x)");
+                              $"median {puro:0.00} ms; the game costs {tempos[tempos.Count / 2] / puro:0.00}x that (target <= 0.8x)");
     }
 
     sealed class QuadroGravado
