@@ -123,7 +123,6 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         textures.MakePending();
         // The objects of the screen left behind are garbage now: a full collection in the background takes them,
         // instead of letting them pile up round after round until the heap's own budget asks for one.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>The GL driver keeps a deleted texture's memory while its last draw still names it: an empty draw
