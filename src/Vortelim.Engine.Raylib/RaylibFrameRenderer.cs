@@ -121,8 +121,6 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         }
         if (textures.ReleaseNotUsedThisFrame() > 0) LetGoOfReleased();
         textures.MakePending();
-        // The objects of the screen left behind are garbage now: a full collection in the background takes them,
-        // instead of letting them pile up round after round until the heap's own budget asks for one.
     }
 
     /// <summary>The GL driver keeps a deleted texture's memory while its last draw still names it: an empty draw
