@@ -93,7 +93,7 @@ static class MemoriaJanela
         int quadros = 0, quadroDoPico = 0;
         host.AfterFrame = h =>
         {
-            if (quadros++ == 0) h.Renderer.Textures.Uploaded = (t, chave) => { if (copiadas.Add(chave)) Copia(pasta, t, "p"); };
+            if (quadros++ == 0) h.Renderer.Textures.Uploaded = (t, chave, px) => { if (copiadas.Add(chave)) Escreve(pasta, "p" + chave, t.Width, t.Height, t.Format, px); };
             if (quadros % 1200 == 1) linha.Append($" {Memoria.ResidenteKb() >> 10}");
             if (quadros % 30 == 0)
             {
@@ -103,16 +103,18 @@ static class MemoriaJanela
             if (h.Runtime.Time.unscaledTime > 2400) Application.Quit();
         };
         int fontes = 0;
-        long vivo = 0;
+        long vivo = 0, picoDoJogo = 0;
         host.BeforeClose = h =>
         {
+            // The game's own peak: the copies below are the benchmark's, not the game's.
+            picoDoJogo = Memoria.PicoKb();
             vivo = GC.GetTotalMemory(true);
             foreach (var t in h.Renderer.Fonts.AtlasTextures()) Copia(pasta, t, "f" + fontes++);
             foreach (var t in h.Renderer.Textures.Atlas.Pages) Copia(pasta, t, "a");
         };
         host.Run();
         try { Directory.Delete(dir, true); } catch (Exception) { }
-        Console.WriteLine($"peak-kb {Memoria.PicoKb()}");
+        Console.WriteLine($"peak-kb {picoDoJogo}");
         Console.WriteLine($"  game at its highest sample ({picoKb / 1024.0:0} MB resident, frame {quadroDoPico} of {quadros}):");
         Console.Write(noPico);
         Console.WriteLine($"    managed objects still reachable at the end: {MB(vivo)} MB");
@@ -120,18 +122,23 @@ static class MemoriaJanela
         return 0;
     }
 
+    /// <summary>A texture read back from the GPU into the folder (atlas pages and font atlases, at the end).</summary>
     static unsafe void Copia(string pasta, Raylib_cs.Texture2D t, string prefixo)
     {
         var img = Raylib_cs.Raylib.LoadImageFromTexture(t);
-        try
-        {
-            int bytes = Raylib_cs.Raylib.GetPixelDataSize(img.Width, img.Height, img.Format);
-            using var f = File.Create(Path.Combine(pasta, $"{prefixo}{t.Id}.tex"));
-            Span<int> cabeca = stackalloc int[] { img.Width, img.Height, (int)img.Format };
-            f.Write(MemoryMarshal.AsBytes(cabeca));
-            f.Write(new ReadOnlySpan<byte>(img.Data, bytes));
-        }
+        try { Escreve(pasta, prefixo + t.Id, img.Width, img.Height, img.Format, (IntPtr)img.Data); }
         finally { Raylib_cs.Raylib.UnloadImage(img); }
+    }
+
+    /// <summary>A picture's pixels into the folder as the bare program reads them: width, height, format, pixels.
+    /// Written straight from the game's own buffer, so copying adds nothing to the game's memory.</summary>
+    static unsafe void Escreve(string pasta, string nome, int w, int h, Raylib_cs.PixelFormat formato, IntPtr pixels)
+    {
+        int bytes = Raylib_cs.Raylib.GetPixelDataSize(w, h, formato);
+        using var f = new FileStream(Path.Combine(pasta, nome + ".tex"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None);
+        Span<int> cabeca = stackalloc int[] { w, h, (int)formato };
+        f.Write(MemoryMarshal.AsBytes(cabeca));
+        f.Write(new ReadOnlySpan<byte>((void*)pixels, bytes));
     }
 
     /// <summary>Where the process's memory is now: the runtime's own accounts, then the kernel's by kind of mapping.</summary>

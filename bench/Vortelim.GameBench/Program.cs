@@ -28,7 +28,7 @@ public static class Program
         if (args.Contains("--window-memory")) { MemoriaJanela.Mede(); return 0; }
         if (args.Contains("--frame-in-turns")) { QuadroLadoALado.Mede(); return 0; }
         int iSoak = Array.IndexOf(args, "--window-soak");
-        if (iSoak >= 0) return SoakJanela.Roda(iSoak + 1 < args.Length && int.TryParse(args[iSoak + 1], out var nj) && nj > 0 ? nj : 10);
+        if (iSoak >= 0) return SoakJanela.Roda(iSoak + 1 < args.Length && int.TryParse(args[iSoak + 1], out var nj) && nj > 0 ? nj : 10, args);
         int soak = 0;
         for (int i = 0; i < args.Length; i++)
             if (args[i] == "--soak" && i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0) soak = n;
@@ -244,7 +244,7 @@ public static class Program
                           $"screens of pixels covered per frame {Mediana(cobertura):0.00} ({Mediana(opacos):0.00} without blending)");
         if (puro > 0)
             Console.WriteLine($"a bare raylib program drawing the same {quadro.quads.Count} pictures (DrawTexturePro, one frame of that play recorded), same window size, this run: " +
-                              $"median {puro:0.00} ms; the game costs {tempos[tempos.Count / 2] / puro:0.00}x that (target <= 3x)");
+                              $"median {puro:0.00} ms; the game costs {tempos[tempos.Count / 2] / puro:0.00}x that (target <= 0.8x)");
     }
 
     sealed class QuadroGravado

@@ -34,6 +34,7 @@ static class QuadroLadoALado
         var vazio = new List<double>();
         int lotesJogo = 0, lotesPuro = 0, quadsJogo = 0;
         string minigame = "";
+        int diferentes = -1;
         host.AfterFrame = h =>
         {
             bool jogando = TelaAtual.telaAtual == Enuns.Tela.MINIGAME && Instancias.MiniGameManager is { IsLiberado: true };
@@ -95,6 +96,7 @@ static class QuadroLadoALado
                     if (i > 0) vazio.Add(sw.Elapsed.TotalMilliseconds);
                 }
             }
+            diferentes = Diferencas(h);
             Application.Quit();
         };
         try { host.Run(); }
@@ -105,6 +107,37 @@ static class QuadroLadoALado
         Console.WriteLine($"one frame of play ({minigame}) drawn in turns in one window, {doJogo.Count} times each: the game's renderer median {mj:0.00} ms " +
                           $"({lotesJogo} draw calls, {quadsJogo} quads), bare raylib DrawTexturePro median {mp:0.00} ms ({lotesPuro} texture changes); ratio {mj / mp:0.00} (target <= 0.8)");
         Console.WriteLine($"  a frame that only clears and presents, in the same turns: median {Mediana(vazio):0.00} ms (what neither can save)");
+        if (diferentes >= 0)
+            Console.WriteLine($"  the same frame drawn whole (nothing left out under opaque pictures, no picture in strips): {diferentes} pixels differ by more than one level");
+    }
+
+    /// <summary>The frame drawn once with nothing left out under opaque pictures nor drawn in strips, and once as the
+    /// game draws it: how many pixels differ by more than one level in a channel.</summary>
+    static unsafe int Diferencas(WindowHost h)
+    {
+        var quadros = new Raylib_cs.Image[2];
+        int atual = 0;
+        h.Renderer.BeforePresent = () => quadros[atual] = Raylib_cs.Raylib.LoadImageFromScreen();
+        try
+        {
+            RaylibFrameRenderer.Occlusion = RaylibFrameRenderer.Strips = false;
+            h.Renderer.Draw(h.Runtime);
+            RaylibFrameRenderer.Occlusion = RaylibFrameRenderer.Strips = true;
+            atual = 1;
+            h.Renderer.Draw(h.Runtime);
+        }
+        finally
+        {
+            RaylibFrameRenderer.Occlusion = RaylibFrameRenderer.Strips = true;
+            h.Renderer.BeforePresent = null;
+        }
+        var a = (byte*)quadros[0].Data; var b = (byte*)quadros[1].Data;
+        int n = quadros[0].Width * quadros[0].Height, d = 0;
+        for (int i = 0; i < n; i++)
+            for (int c = 0; c < 3; c++)
+                if (Math.Abs(a[4 * i + c] - b[4 * i + c]) > 1) { d++; break; }
+        foreach (var q in quadros) Raylib_cs.Raylib.UnloadImage(q);
+        return d;
     }
 
     static int TrocasDeTextura(List<(Raylib_cs.Texture2D t, Raylib_cs.Rectangle src, Raylib_cs.Rectangle dst, float ang, Raylib_cs.Color c)> l)

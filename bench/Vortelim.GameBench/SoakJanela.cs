@@ -6,16 +6,20 @@ using Vortelim.Game;
 namespace Vortelim.GameBench;
 
 /// <summary>
-/// "--window-soak N": N tournaments in a row in one real window, the built-in player going from each newspaper back
-/// to a new tournament as a family would. Game time advances a fixed 1/60 s per frame whatever the wall clock says,
-/// so the frames run as fast as the machine draws them; after each tournament its frame cost and the process's
-/// memory are printed, and at the end how much both grew from the second tournament to the last (the first one
-/// pays for the start-up).
+/// "--window-soak N [--step S]": N tournaments in a row in one real window, the built-in player going from each
+/// newspaper back to a new tournament as a family would. Game time advances a fixed step per frame whatever the wall
+/// clock says (1/30 s by default, a 30 Hz display's frame: the game plays the same at any rate from 30 to 240 Hz, and
+/// half the frames of 60 Hz let ten tournaments run in minutes), so the frames run as fast as the machine draws
+/// them; after each tournament its frame cost and the process's memory are printed, and at the end how much both
+/// grew from the second tournament to the last (the first one pays for the start-up).
 /// </summary>
 static class SoakJanela
 {
-    public static int Roda(int n)
+    public static int Roda(int n, string[] args)
     {
+        float passo = 1f / 30f;
+        int i = Array.IndexOf(args, "--step");
+        if (i >= 0 && i + 1 < args.Length && float.TryParse(args[i + 1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var p) && p > 0 && p <= 1f / 30f) passo = p;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
         {
             Console.WriteLine("window soak: skipped (no DISPLAY; run under Xvfb)");
@@ -24,7 +28,8 @@ static class SoakJanela
         var dir = Path.Combine(Path.GetTempPath(), "vortelim-gamebench-" + Guid.NewGuid().ToString("N"));
         var opcoes = new RuntimeOptions { DataDir = dir, PicturesDir = dir, Seed = 3 };
         var jogo = new JogoAutomatico(new OpcoesJogo { JogoAutomatico = true });
-        var host = new WindowHost(jogo, opcoes, new WindowOptions { Width = 1280, Height = 720, VSync = false, FixedStep = 1f / 60f, PauseWhenUnfocused = false });
+        var host = new WindowHost(jogo, opcoes, new WindowOptions { Width = 1280, Height = 720, VSync = false, FixedStep = passo, PauseWhenUnfocused = false });
+        Console.WriteLine($"window soak: {n} tournaments at 1280x720, {1 / passo:0} frames per game second, no vsync");
         var tempos = new List<double>(20000);
         var lotes = new List<int>(20000);
         var custo = new List<double>();

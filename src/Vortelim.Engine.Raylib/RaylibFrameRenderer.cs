@@ -37,6 +37,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     public FrameCapture Capture;
     /// <summary>When set, every quad of the frames drawn is appended (benchmarks replay them with plain raylib calls).</summary>
     internal List<DrawnQuad> Recording;
+    /// <summary>Called when a frame is drawn, before it is presented (benchmarks read the window's pixels here).</summary>
+    internal Action BeforePresent;
     internal Raylib_cs.Color LastClear { get; private set; }
 
     public RaylibFrameRenderer(FontCache fonts)
@@ -72,6 +74,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         {
             watched = rt;
             rt.Scenes.sceneLoaded += (_, _) => gatherNext = true;
+            rt.Scenes.sceneUnloaded += _ => gatherNext = true;
             gatherNext = true;
         }
         if (gatherNext)
@@ -97,13 +100,15 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             }
             finally { Raylib_cs.Raylib.UnloadImage(img); }
         }
+        BeforePresent?.Invoke();
         LastBuildMs = clock.Elapsed.TotalMilliseconds;
         Raylib_cs.Raylib.EndDrawing();
         LastPresentMs = clock.Elapsed.TotalMilliseconds - LastBuildMs;
         textures.ReleaseUnused();
     }
 
-    /// <summary>The list walked without drawing, only to note the pictures and text sizes it lacks.</summary>
+    /// <summary>The list walked without drawing, only to note the pictures and text sizes it lacks; what the screen
+    /// left behind drew and this one does not goes before the new pictures are made.</summary>
     void Gather(DrawList list)
     {
         gathering = true;
@@ -114,19 +119,36 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             textures.Collecting = false;
             gathering = false;
         }
+        if (textures.ReleaseNotUsedThisFrame() > 0) LetGoOfReleased();
         textures.MakePending();
+    }
+
+    /// <summary>The GL driver keeps a deleted texture's memory while its last draw still names it: an empty draw
+    /// with the white texture makes it let go now, before the new pictures take their memory.</summary>
+    void LetGoOfReleased()
+    {
+        Rlgl.SetTexture(white);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(0, 0, 0, 0);
+        for (int i = 0; i < 4; i++) { Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(0, 0); }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        currentTex = uint.MaxValue;
     }
 
     void DrawItems(DrawList list)
     {
         var items = list.Items;
-        if (gathering || !Reorder)
+        if (gathering)
         {
             for (int i = 0; i < items.Length; i++) DrawItem(list, in items[i], i);
         }
         else
         {
-            Plan(list);
+            if (Reorder) Plan(list);
+            else InOrder(items.Length);
+            if (Occlusion) Occlude(list);
+            else DrawWhole();
             for (int k = 0; k < planned; k++) DrawItem(list, in items[order[k]], order[k]);
         }
         EndWorld();
@@ -135,22 +157,24 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     void DrawItem(DrawList list, in DrawItem it, int index)
     {
         if (!it.drawn) return;
+        if (!gathering && hidden[index] && it.kind != DrawItemKind.Clear) return;
         switch (it.kind)
         {
             case DrawItemKind.Clear:
                 if (gathering) break;
+                LastClear = C(it.color);
+                if (hidden[index]) break;
                 if (index > 0)
                 {
                     // A flushed batch starts again on raylib's white texture: the next quad must name its own.
                     Rlgl.DrawRenderBatchActive();
                     currentTex = uint.MaxValue;
                 }
-                LastClear = C(it.color);
                 Raylib_cs.Raylib.ClearBackground(LastClear);
                 break;
-            case DrawItemKind.Sprite: DrawSprite(in it); break;
+            case DrawItemKind.Sprite: DrawSprite(in it, index); break;
             case DrawItemKind.Text: DrawText(list, in it); break;
-            default: DrawImage(in it); break;
+            default: DrawImage(in it, index); break;
         }
     }
 
@@ -164,20 +188,32 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     // How far ahead an item is looked for: enough for a screen's worth of small pictures, bounded per frame.
     const int LookAhead = 96;
     int[] order = new int[256];
-    bool[] done = new bool[256];
+    bool[] done = new bool[256], hidden = new bool[256];
     long[] state = new long[256];
-    Vector4[] box = new Vector4[256];
+    Vector4[] box = new Vector4[256], keep = new Vector4[256];
     int planned;
+
+    void Room(int n)
+    {
+        if (order.Length >= n) return;
+        int size = Math.Max(n, order.Length * 2);
+        order = new int[size]; done = new bool[size]; state = new long[size]; box = new Vector4[size];
+        hidden = new bool[size]; keep = new Vector4[size];
+    }
+
+    /// <summary>The list's own order, for drawing without <see cref="Reorder"/>.</summary>
+    void InOrder(int n)
+    {
+        Room(n);
+        for (int i = 0; i < n; i++) order[i] = i;
+        planned = n;
+    }
 
     void Plan(DrawList list)
     {
         var items = list.Items;
         int n = items.Length;
-        if (order.Length < n)
-        {
-            int size = Math.Max(n, order.Length * 2);
-            order = new int[size]; done = new bool[size]; state = new long[size]; box = new Vector4[size];
-        }
+        Room(n);
         for (int i = 0; i < n; i++) { done[i] = false; state[i] = StateOf(list, in items[i], out box[i]); }
         planned = 0;
         for (int i = 0; i < n; i++)
@@ -274,7 +310,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         TintShader(false);
     }
 
-    void DrawSprite(in DrawItem it)
+    void DrawSprite(in DrawItem it, int index)
     {
         var full = it.toWindow;
         var r = it.rect;
@@ -294,20 +330,47 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         // A picture with no transparent pixel (a sky) is copied without blending: on a software renderer blending
         // a whole screen of it is a good part of the frame.
         Opaque(col.A == 255 && pic.opaque);
-        VisibleQuad(in pic, full, r, it.flipX, it.flipY, b, col);
+        if (gathering) return;
+        SpriteQuad(in pic, in it, b, out var tl, out var bl, out var br, out var tr, out var uv);
+        var pieces = pic.pieces;
+        if (pieces == null || !Strips || MathF.Abs((br.X - tl.X) * (br.Y - tl.Y)) < PiecesFrom)
+        {
+            if (Cut(index, ref tl, ref bl, ref br, ref tr, ref uv)) Quad(pic.texture, tl, bl, br, tr, uv.X, uv.Y, uv.Z, uv.W, col, record: false);
+            return;
+        }
+        // A large picture with much transparent room inside its box (a row of hills): its strips, each as tall or
+        // as wide as its own visible pixels.
+        for (int p = 0; p < pieces.Length; p++)
+        {
+            var q = pieces[p];
+            if (q.Z <= q.X || q.W <= q.Y) continue;
+            SpriteQuad(in pic, in it, q, out tl, out bl, out br, out tr, out uv);
+            if (Cut(index, ref tl, ref bl, ref br, ref tr, ref uv)) Quad(pic.texture, tl, bl, br, tr, uv.X, uv.Y, uv.Z, uv.W, col, record: false);
+        }
     }
 
-    /// <summary>A sprite's box of visible pixels <paramref name="b"/> (picture u0, v0, u1, v1, v from the top) as one
-    /// quad, mirrored as the sprite is.</summary>
-    void VisibleQuad(in SvgTextureCache.Picture pic, in Matrix3x2 full, Rect r, bool flipX, bool flipY, Vector4 b, Raylib_cs.Color col)
+    /// <summary>Off: every picture drawn as its one visible box (tests compare both).</summary>
+    internal static bool Strips = true;
+
+    /// <summary>Window pixels a picture's box must cover before it is drawn in strips: below it, the quads cost more
+    /// than the pixels they save.</summary>
+    const float PiecesFrom = 40000;
+
+    /// <summary>A sprite's box <paramref name="b"/> of its picture (u0, v0, u1, v1, v from the top) as a quad in
+    /// window pixels, mirrored as the sprite is, with its texture coordinates.</summary>
+    static void SpriteQuad(in SvgTextureCache.Picture pic, in DrawItem it, Vector4 b, out Vector2 tl, out Vector2 bl, out Vector2 br,
+        out Vector2 tr, out Vector4 uv)
     {
+        var r = it.rect;
+        bool flipX = it.flipX, flipY = it.flipY;
         float fx0 = flipX ? 1 - b.Z : b.X, fx1 = flipX ? 1 - b.X : b.Z;
         float fy0 = flipY ? 1 - b.W : b.Y, fy1 = flipY ? 1 - b.Y : b.W;
         float ua = flipX ? b.Z : b.X, ub = flipX ? b.X : b.Z, va = flipY ? b.W : b.Y, vz = flipY ? b.Y : b.W;
         float xl = r.x + fx0 * r.width, xr = r.x + fx1 * r.width, yt = r.yMax - fy0 * r.height, yb = r.yMax - fy1 * r.height;
-        Quad(pic.texture, Vector2.Transform(new Vector2(xl, yt), full), Vector2.Transform(new Vector2(xl, yb), full),
-            Vector2.Transform(new Vector2(xr, yb), full), Vector2.Transform(new Vector2(xr, yt), full),
-            pic.U(ua), pic.V(va), pic.U(ub), pic.V(vz), col, record: false);
+        var m = it.toWindow;
+        tl = Vector2.Transform(new Vector2(xl, yt), m); bl = Vector2.Transform(new Vector2(xl, yb), m);
+        br = Vector2.Transform(new Vector2(xr, yb), m); tr = Vector2.Transform(new Vector2(xr, yt), m);
+        uv = new Vector4(pic.U(ua), pic.V(va), pic.U(ub), pic.V(vz));
     }
 
     void Opaque(bool on)
@@ -321,10 +384,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
 
     // ---- UI ----
 
-    void DrawImage(in DrawItem it)
+    void DrawImage(in DrawItem it, int index)
     {
-        var m = it.toWindow;
-        var r = it.rect;
         var pic = textures.Plain(whiteTex);
         var col = C(it.color);
         bool exact = it.sprite != null && NeedsTintShader(in it);
@@ -337,22 +398,212 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             return;
         }
         if (it.fillEmpty) return;
+        if (!gathering && Recording != null)
+        {
+            ImageQuad(in pic, in it, false, out var qtl, out var qbl, out var qbr, out var qtr, out var quv);
+            Recording.Add(new DrawnQuad(pic.texture, qtl, qbl, qbr, qtr, quv.X, quv.Y, quv.Z, quv.W, col));
+        }
+        if (!ImageQuad(in pic, in it, it.sprite != null, out var tl, out var bl, out var br, out var tr, out var uv)) return;
+        if (gathering || !Cut(index, ref tl, ref bl, ref br, ref tr, ref uv)) return;
+        Quad(pic.texture, tl, bl, br, tr, uv.X, uv.Y, uv.Z, uv.W, col, record: false);
+    }
+
+    /// <summary>The shown part of an image as a quad in window pixels with its texture coordinates, without the
+    /// picture's transparent margins when <paramref name="trim"/>; false when nothing of it is left.</summary>
+    static bool ImageQuad(in SvgTextureCache.Picture pic, in DrawItem it, bool trim, out Vector2 tl, out Vector2 bl, out Vector2 br,
+        out Vector2 tr, out Vector4 uv)
+    {
+        var m = it.toWindow;
+        var r = it.rect;
         float x0 = it.shownMin.X, x1 = it.shownMax.X, y0 = it.shownMin.Y, y1 = it.shownMax.Y;
-        float u0 = (x0 - r.x) / r.width, u1 = (x1 - r.x) / r.width, vt = 1 - (y1 - r.y) / r.height, vb = 1 - (y0 - r.y) / r.height;
-        if (!gathering)
-            Recording?.Add(new DrawnQuad(pic.texture, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
-                Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m), pic.U(u0), pic.V(vt), pic.U(u1), pic.V(vb), col));
-        if (it.sprite != null)
+        if (trim)
         {
             // Leave out the picture's transparent margins (v of the box runs from the top).
             var b = pic.bounds;
             x0 = MathF.Max(x0, r.x + b.X * r.width); x1 = MathF.Min(x1, r.x + b.Z * r.width);
             y0 = MathF.Max(y0, r.yMax - b.W * r.height); y1 = MathF.Min(y1, r.yMax - b.Y * r.height);
-            if (x1 <= x0 || y1 <= y0) return;
-            u0 = (x0 - r.x) / r.width; u1 = (x1 - r.x) / r.width; vt = 1 - (y1 - r.y) / r.height; vb = 1 - (y0 - r.y) / r.height;
         }
-        Quad(pic.texture, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x0, y0), m),
-            Vector2.Transform(new Vector2(x1, y0), m), Vector2.Transform(new Vector2(x1, y1), m), pic.U(u0), pic.V(vt), pic.U(u1), pic.V(vb), col, record: false);
+        float u0 = (x0 - r.x) / r.width, u1 = (x1 - r.x) / r.width, vt = 1 - (y1 - r.y) / r.height, vb = 1 - (y0 - r.y) / r.height;
+        tl = Vector2.Transform(new Vector2(x0, y1), m); bl = Vector2.Transform(new Vector2(x0, y0), m);
+        br = Vector2.Transform(new Vector2(x1, y0), m); tr = Vector2.Transform(new Vector2(x1, y1), m);
+        uv = new Vector4(pic.U(u0), pic.V(vt), pic.U(u1), pic.V(vb));
+        return x1 > x0 && y1 > y0;
+    }
+
+    // ---- what later opaque pictures hide ----
+    // A pixel painted by an opaque pixel of a later picture shows nothing of what was under it, blended or not. The
+    // list is walked from the last item drawn to the first, gathering the window rectangles that later pictures
+    // paint opaque (their solid boxes); an axis-aligned picture under them loses the rows or columns they span
+    // whole, and one they cover entirely, or a clear under a full window of them, is not drawn. The cuts fall on
+    // pixel edges and the texture coordinates follow them, so every pixel left is painted as before.
+
+    /// <summary>Off: every item drawn whole (tests compare both).</summary>
+    internal static bool Occlusion = true;
+    const int MaxCovers = 32;
+    readonly Vector4[] covers = new Vector4[MaxCovers];
+    int coverCount;
+    static readonly Vector4 Whole = new(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
+
+    void Occlude(DrawList list)
+    {
+        var items = list.Items;
+        float w = Raylib_cs.Raylib.GetScreenWidth(), h = Raylib_cs.Raylib.GetScreenHeight();
+        var window = new Vector4(0, 0, w, h);
+        coverCount = 0;
+        for (int k = planned - 1; k >= 0; k--)
+        {
+            int i = order[k];
+            ref readonly var it = ref items[i];
+            hidden[i] = false;
+            keep[i] = Whole;
+            if (!it.drawn) continue;
+            if (it.kind == DrawItemKind.Clear)
+            {
+                // A clear paints the whole window: nothing before it shows, and it need not paint what is covered.
+                hidden[i] = Covers(window);
+                coverCount = 1;
+                covers[0] = window;
+                continue;
+            }
+            if ((it.kind != DrawItemKind.Sprite && it.kind != DrawItemKind.Image) || it.fillEmpty || !Straight(in it.toWindow)) continue;
+            SvgTextureCache.Picture pic;
+            Vector2 tl, bl, br, tr;
+            Vector4 uv;
+            if (it.sprite == null) pic = textures.Plain(whiteTex);
+            else if (!textures.TryGet(it.sprite, it.drawnWidth, out pic, asDrawn: NeedsTintShader(in it))) continue;
+            if (it.kind == DrawItemKind.Sprite)
+            {
+                var b = pic.bounds;
+                if (b.Z <= b.X || b.W <= b.Y) continue;
+                SpriteQuad(in pic, in it, b, out tl, out bl, out br, out tr, out uv);
+            }
+            else if (!ImageQuad(in pic, in it, it.sprite != null, out tl, out bl, out br, out tr, out uv)) continue;
+            var a = new Vector4(MathF.Min(tl.X, br.X), MathF.Min(tl.Y, br.Y), MathF.Max(tl.X, br.X), MathF.Max(tl.Y, br.Y));
+            var cut = a;
+            if (coverCount > 0 && Shrink(ref cut, w, h))
+            {
+                if (cut.X >= cut.Z || cut.Y >= cut.W) { hidden[i] = true; continue; }
+                keep[i] = cut;
+            }
+            if (C(it.color).A == 255 && Solid(in pic, in it, a, out var s)) AddCover(s);
+        }
+    }
+
+    void DrawWhole()
+    {
+        for (int k = 0; k < planned; k++) { hidden[order[k]] = false; keep[order[k]] = Whole; }
+    }
+
+    /// <summary>True when the transform neither rotates nor shears (a mirror is fine).</summary>
+    static bool Straight(in Matrix3x2 m) => m.M12 == 0 && m.M21 == 0;
+
+    /// <summary>The whole pixels of the window that the item paints with opaque texels only: its picture's solid box
+    /// within what it shows, less a pixel each side for rounding.</summary>
+    static bool Solid(in SvgTextureCache.Picture pic, in DrawItem it, Vector4 drawn, out Vector4 s)
+    {
+        s = default;
+        var sb = pic.solid;
+        if (sb.Z <= sb.X || sb.W <= sb.Y) return false;
+        var r = it.rect;
+        var m = it.toWindow;
+        // The solid box in local units (v from the top), mirrored as the sprite is.
+        float fx0 = it.flipX ? 1 - sb.Z : sb.X, fx1 = it.flipX ? 1 - sb.X : sb.Z;
+        float fy0 = it.flipY ? 1 - sb.W : sb.Y, fy1 = it.flipY ? 1 - sb.Y : sb.W;
+        var p = Vector2.Transform(new Vector2(r.x + fx0 * r.width, r.yMax - fy0 * r.height), m);
+        var q = Vector2.Transform(new Vector2(r.x + fx1 * r.width, r.yMax - fy1 * r.height), m);
+        // Within the drawn quad (an image's fill, a sprite's visible box), then whole pixels whose centres lie inside.
+        float x0 = MathF.Max(MathF.Min(p.X, q.X), drawn.X), x1 = MathF.Min(MathF.Max(p.X, q.X), drawn.Z);
+        float y0 = MathF.Max(MathF.Min(p.Y, q.Y), drawn.Y), y1 = MathF.Min(MathF.Max(p.Y, q.Y), drawn.W);
+        s = new Vector4(MathF.Ceiling(x0 - 0.5f) + 1, MathF.Ceiling(y0 - 0.5f) + 1, MathF.Floor(x1 - 0.5f), MathF.Floor(y1 - 0.5f));
+        return s.Z > s.X && s.W > s.Y;
+    }
+
+    /// <summary>True when one gathered rectangle covers all of <paramref name="a"/>.</summary>
+    bool Covers(Vector4 a)
+    {
+        for (int c = 0; c < coverCount; c++)
+        {
+            var o = covers[c];
+            if (o.X <= a.X && o.Y <= a.Y && o.Z >= a.Z && o.W >= a.W) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Cuts from <paramref name="a"/> (window pixels, within the window) the rows and columns a gathered
+    /// rectangle spans whole; true when something was cut.</summary>
+    bool Shrink(ref Vector4 a, float w, float h)
+    {
+        // Whole pixels the quad touches, one more each side: a pixel centre on its edge may go either way.
+        var px = new Vector4(MathF.Max(0, MathF.Floor(a.X - 0.5f)), MathF.Max(0, MathF.Floor(a.Y - 0.5f)),
+            MathF.Min(w, MathF.Ceiling(a.Z + 0.5f)), MathF.Min(h, MathF.Ceiling(a.W + 0.5f)));
+        if (px.X >= px.Z || px.Y >= px.W) { a = new Vector4(0, 0, 0, 0); return true; } // off the window
+        bool cut = false, again = true;
+        while (again)
+        {
+            again = false;
+            for (int c = 0; c < coverCount; c++)
+            {
+                var o = covers[c];
+                if (o.X <= px.X && o.Z >= px.Z)
+                {
+                    if (o.Y <= px.Y && o.W > px.Y) { px.Y = o.W; a.Y = MathF.Max(a.Y, o.W); again = true; }
+                    if (o.W >= px.W && o.Y < px.W) { px.W = o.Y; a.W = MathF.Min(a.W, o.Y); again = true; }
+                }
+                if (o.Y <= px.Y && o.W >= px.W)
+                {
+                    if (o.X <= px.X && o.Z > px.X) { px.X = o.Z; a.X = MathF.Max(a.X, o.Z); again = true; }
+                    if (o.Z >= px.Z && o.X < px.Z) { px.Z = o.X; a.Z = MathF.Min(a.Z, o.X); again = true; }
+                }
+                if (px.X >= px.Z || px.Y >= px.W) { a = new Vector4(0, 0, 0, 0); return true; }
+            }
+            cut |= again;
+        }
+        return cut;
+    }
+
+    /// <summary>Adds a rectangle to the gathered ones, joined to one it extends (same rows side by side, same
+    /// columns one over the other); when the list is full, the smallest goes.</summary>
+    void AddCover(Vector4 s)
+    {
+        for (int c = 0; c < coverCount; c++)
+        {
+            var o = covers[c];
+            if (o.X <= s.X && o.Y <= s.Y && o.Z >= s.Z && o.W >= s.W) return;
+            bool rows = o.Y == s.Y && o.W == s.W && s.X <= o.Z && o.X <= s.Z;
+            bool cols = o.X == s.X && o.Z == s.Z && s.Y <= o.W && o.Y <= s.W;
+            bool inside = s.X <= o.X && s.Y <= o.Y && s.Z >= o.Z && s.W >= o.W;
+            if (rows || cols || inside)
+            {
+                // The joined rectangle may now extend another: it is added again in its place.
+                s = new Vector4(MathF.Min(o.X, s.X), MathF.Min(o.Y, s.Y), MathF.Max(o.Z, s.Z), MathF.Max(o.W, s.W));
+                covers[c] = covers[--coverCount];
+                AddCover(s);
+                return;
+            }
+        }
+        if (coverCount < MaxCovers) { covers[coverCount++] = s; return; }
+        int smallest = 0;
+        for (int c = 1; c < coverCount; c++) if (Area(covers[c]) < Area(covers[smallest])) smallest = c;
+        if (Area(covers[smallest]) < Area(s)) covers[smallest] = s;
+    }
+
+    static float Area(Vector4 r) => (r.Z - r.X) * (r.W - r.Y);
+
+    /// <summary>Narrows an axis-aligned quad to the item's kept rectangle, its texture coordinates following; false
+    /// when nothing of it is left.</summary>
+    bool Cut(int index, ref Vector2 tl, ref Vector2 bl, ref Vector2 br, ref Vector2 tr, ref Vector4 uv)
+    {
+        var k = keep[index];
+        if (float.IsNegativeInfinity(k.X)) return true;
+        // Along x the texture runs from u0 at tl.X to u1 at tr.X, along y from v0 at tl.Y to v1 at bl.Y (either may
+        // run backwards when the picture is mirrored).
+        float xa = Math.Clamp(tl.X, k.X, k.Z), xb = Math.Clamp(tr.X, k.X, k.Z);
+        float ya = Math.Clamp(tl.Y, k.Y, k.W), yb = Math.Clamp(bl.Y, k.Y, k.W);
+        if (xa == xb || ya == yb) return false;
+        float du = (uv.Z - uv.X) / (tr.X - tl.X), dv = (uv.W - uv.Y) / (bl.Y - tl.Y);
+        uv = new Vector4(uv.X + (xa - tl.X) * du, uv.Y + (ya - tl.Y) * dv, uv.X + (xb - tl.X) * du, uv.Y + (yb - tl.Y) * dv);
+        tl = new Vector2(xa, ya); bl = new Vector2(xa, yb); br = new Vector2(xb, yb); tr = new Vector2(xb, ya);
+        return true;
     }
 
     /// <summary>A pie as a fan from the rectangle's centre through the outline the draw list gives.</summary>

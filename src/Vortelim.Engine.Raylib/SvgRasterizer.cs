@@ -47,27 +47,31 @@ public static class SvgRasterizer
         return pixels;
     }
 
-    /// <summary>Draws the picture into <paramref name="pixels"/> (width × height × 4 bytes, rows from the top).</summary>
-    public static void Rasterize(Sprite sprite, int width, int height, Span<byte> pixels)
+    /// <summary>Draws the picture into <paramref name="pixels"/> (width × height × 4 bytes, rows from the top). Skia
+    /// draws premultiplied into the caller's pixels, which are then turned to straight alpha where they lie: no
+    /// second picture-sized buffer, which on a new screen's pictures drawn on every core adds up.</summary>
+    public static unsafe void Rasterize(Sprite sprite, int width, int height, Span<byte> pixels)
     {
         if (pixels.Length < width * height * 4) throw new ArgumentException("too small for the picture", nameof(pixels));
         var pic = Parsed(sprite).Value ?? throw new InvalidDataException($"picture '{sprite.name}' has nothing to draw");
         var cull = pic.CullRect;
         var premul = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bmp = new SKBitmap(premul);
-        using (var canvas = new SKCanvas(bmp))
+        fixed (byte* p = pixels)
         {
-            canvas.Clear(SKColors.Transparent);
-            float sx = cull.Width > 0 ? width / cull.Width : 1, sy = cull.Height > 0 ? height / cull.Height : 1;
-            canvas.Scale(sx, sy);
-            canvas.Translate(-cull.Left, -cull.Top);
-            canvas.DrawPicture(pic);
-        }
-        // raylib blends straight alpha: convert once here instead of per frame.
-        var outInfo = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        unsafe
-        {
-            fixed (byte* p = pixels) { using var pm = bmp.PeekPixels(); pm.ReadPixels(outInfo, (IntPtr)p, width * 4, 0, 0); }
+            using (var surface = SKSurface.Create(premul, (IntPtr)p, width * 4) ?? throw new InvalidOperationException("no drawing surface"))
+            {
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Transparent);
+                float sx = cull.Width > 0 ? width / cull.Width : 1, sy = cull.Height > 0 ? height / cull.Height : 1;
+                canvas.Scale(sx, sy);
+                canvas.Translate(-cull.Left, -cull.Top);
+                canvas.DrawPicture(pic);
+                canvas.Flush();
+            }
+            // raylib blends straight alpha: converted once here instead of per frame. Skia's conversion reads each
+            // run of pixels before it writes it back, so it may work in place.
+            using var pm = new SKPixmap(premul, (IntPtr)p, width * 4);
+            pm.ReadPixels(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul), (IntPtr)p, width * 4, 0, 0);
         }
     }
 

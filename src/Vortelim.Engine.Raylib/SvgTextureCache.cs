@@ -18,7 +18,8 @@ internal sealed class SvgTextureCache : IDisposable
         public Texture2D tex;
         public int lastUsed;
         public bool failed, opaque;
-        public Vector4 bounds;
+        public Vector4 bounds, solid;
+        public Vector4[] pieces;
         public Vector4 uv = new(0, 0, 1, 1);
         public bool inAtlas;
         public TextureAtlas.Slot slot;
@@ -30,12 +31,18 @@ internal sealed class SvgTextureCache : IDisposable
     {
         public readonly Texture2D texture;
         public readonly Vector4 uv, bounds;
+        /// <summary>A box (in the picture's own coordinates, like <see cref="bounds"/>) where every pixel drawn reads
+        /// only opaque texels, bilinear filtering included; empty when the picture has none worth knowing.</summary>
+        public readonly Vector4 solid;
+        /// <summary>Boxes that together hold every visible pixel in less area than <see cref="bounds"/> (side by side,
+        /// sharing their edges); null when the one box does as well.</summary>
+        public readonly Vector4[] pieces;
         public readonly bool opaque;
 
-        internal Picture(Entry e) { texture = e.tex; uv = e.uv; bounds = e.bounds; opaque = e.opaque; }
+        internal Picture(Entry e) { texture = e.tex; uv = e.uv; bounds = e.bounds; solid = e.solid; pieces = e.pieces; opaque = e.opaque; }
 
         /// <summary>A whole texture of the host's own (the white one of plain rectangles).</summary>
-        internal Picture(Texture2D t) { texture = t; uv = bounds = new Vector4(0, 0, 1, 1); opaque = false; }
+        internal Picture(Texture2D t) { texture = t; uv = bounds = solid = new Vector4(0, 0, 1, 1); pieces = null; opaque = false; }
 
         /// <summary>A point of the picture (u, v from its top left, 0..1) as texture coordinates.</summary>
         public float U(float u) => uv.X + u * (uv.Z - uv.X);
@@ -55,7 +62,8 @@ internal sealed class SvgTextureCache : IDisposable
         public byte* pixels;
         public int length;
         public bool opaque;
-        public Vector4 bounds;
+        public Vector4 bounds, solid;
+        public Vector4[] pieces;
         public Exception error;
 
         public Span<byte> Pixels => new(pixels, length);
@@ -189,29 +197,83 @@ internal sealed class SvgTextureCache : IDisposable
         return rung >= 0 && rung < Ladder.Length && entries.TryGetValue(Key(s, grade, Ladder[rung]), out e) && !e.failed;
     }
 
-    /// <summary>Rasterises every noted picture on all cores, then uploads them (a new screen's pictures come at once
-    /// instead of one after another).</summary>
+    /// <summary>Rasterises every noted picture on all cores and uploads each as soon as it is made (a new screen's
+    /// pictures come at once instead of one after another). Pixels waiting for their upload are kept under
+    /// <see cref="PixelsInFlight"/> bytes: a core waits before starting a picture that would pass it, so a screen of
+    /// large pictures never holds them all in memory at once.</summary>
     public void MakePending()
     {
         int n = pending.Count;
         if (n == 0) return;
-        if (pendingMade.Length < n) pendingMade = new Made[n];
-        if (n == 1) Raster(0);
-        else Parallel.For(0, n, Raster);
-        for (int i = 0; i < n; i++)
+        if (n == 1)
         {
+            var (s, key, w, h, grade) = pending[0];
+            Upload(s, key, w, h, Make(s, w, h, grades[grade])).lastUsed = frame;
+            pending.Clear();
+            NativeHeap.Trim();
+            return;
+        }
+        if (pendingMade.Length < n) { pendingMade = new Made[n]; pendingDone = new bool[n]; }
+        Array.Clear(pendingDone, 0, n);
+        nextPending = -1;
+        bytesInFlight = 0;
+        var workers = Task.Run(() => Parallel.For(0, Math.Min(n, Environment.ProcessorCount), _ => RasterNext(n)));
+        for (int uploaded = 0; uploaded < n;)
+        {
+            int i = -1;
+            lock (pending)
+            {
+                while (true)
+                {
+                    for (int k = 0; k < n && i < 0; k++) if (pendingDone[k]) i = k;
+                    if (i >= 0 || workers.IsCompleted) break;
+                    Monitor.Wait(pending, 20);
+                }
+                if (i < 0) break; // a worker failed outside Make: the rest is made on demand
+                pendingDone[i] = false;
+            }
             var (s, key, w, h, _) = pending[i];
+            long bytes = 4L * w * h;
             Upload(s, key, w, h, pendingMade[i]).lastUsed = frame;
             pendingMade[i] = default;
+            uploaded++;
+            lock (pending) { bytesInFlight -= bytes; Monitor.PulseAll(pending); }
         }
+        try { workers.Wait(); }
+        catch (AggregateException e) { Log.WarningOnce("svg-raster-workers", $"pictures could not be made together: {e.InnerException?.Message}"); }
         pending.Clear();
         NativeHeap.Trim();
     }
 
-    void Raster(int i)
+    /// <summary>Bytes of made pixels the cores may hold while the window's thread uploads them.</summary>
+    internal const long PixelsInFlight = 16L << 20;
+
+    bool[] pendingDone = Array.Empty<bool>();
+    int nextPending;
+    long bytesInFlight;
+
+    /// <summary>One core's share: pictures taken in turn, each started once its pixels fit in the budget (or when
+    /// nothing else is held, so a picture larger than the budget is still made).</summary>
+    void RasterNext(int n)
     {
-        var (s, _, w, h, grade) = pending[i];
-        pendingMade[i] = Make(s, w, h, grades[grade]);
+        int i;
+        while ((i = Interlocked.Increment(ref nextPending)) < n)
+        {
+            var (s, _, w, h, grade) = pending[i];
+            long bytes = 4L * w * h;
+            lock (pending)
+            {
+                while (bytesInFlight > 0 && bytesInFlight + bytes > PixelsInFlight) Monitor.Wait(pending);
+                bytesInFlight += bytes;
+            }
+            var made = Make(s, w, h, grades[grade]);
+            lock (pending)
+            {
+                pendingMade[i] = made;
+                pendingDone[i] = true;
+                Monitor.PulseAll(pending);
+            }
+        }
     }
 
     static unsafe Made Make(Sprite s, int w, int h, ImageGrading grade)
@@ -226,6 +288,8 @@ internal sealed class SvgTextureCache : IDisposable
             grade?.ApplyToPixels(px);
             m.opaque = AllOpaque(px);
             m.bounds = VisibleBounds(px, w, h);
+            m.solid = m.opaque ? new Vector4(0, 0, 1, 1) : SolidBox(px, w, h);
+            if (!m.opaque) m.pieces = Pieces(px, w, h, m.bounds);
         }
         catch (Exception ex)
         {
@@ -245,6 +309,8 @@ internal sealed class SvgTextureCache : IDisposable
             Rasterisations++;
             e.opaque = made.opaque;
             e.bounds = made.bounds;
+            e.solid = made.solid;
+            e.pieces = made.pieces;
             unsafe
             {
                 if (UseAtlas && TextureAtlas.Takes(bw, bh) && atlas.Add(made.pixels, bw, bh, out e.slot))
@@ -259,7 +325,7 @@ internal sealed class SvgTextureCache : IDisposable
             }
             Raylib_cs.Raylib.SetTextureFilter(e.tex, TextureFilter.Bilinear);
             Raylib_cs.Raylib.SetTextureWrap(e.tex, TextureWrap.Clamp);
-            Uploaded?.Invoke(e.tex, key);
+            unsafe { Uploaded?.Invoke(e.tex, key, (IntPtr)made.pixels); }
         }
         catch (Exception ex)
         {
@@ -277,6 +343,51 @@ internal sealed class SvgTextureCache : IDisposable
         if (px.Length == 0 || (px[0] >> 24) != 255 || (px[^1] >> 24) != 255) return false;
         for (int i = 0; i < px.Length; i++) if ((px[i] & 0xFF000000u) != 0xFF000000u) return false;
         return true;
+    }
+
+    const int PieceCount = 8;
+
+    /// <summary>The visible box cut into strips, each narrowed to the visible pixels it holds: columns (for a row of
+    /// hills, tall at some places and low at others) or rows (for a round picture), whichever leaves less area, when
+    /// that saves a sixth of the box at least; null otherwise. Each strip reads one pixel into its neighbours and is
+    /// grown by one, as the box is, so a pixel on the edge two strips share is painted alike by either.</summary>
+    internal static Vector4[] Pieces(ReadOnlySpan<byte> rgba, int w, int h, Vector4 bounds)
+    {
+        int x0 = (int)MathF.Round(bounds.X * w), x1 = (int)MathF.Round(bounds.Z * w), y0 = (int)MathF.Round(bounds.Y * h), y1 = (int)MathF.Round(bounds.W * h);
+        if (x1 - x0 < 4 * PieceCount || y1 - y0 < 4 * PieceCount) return null;
+        var px = MemoryMarshal.Cast<byte, uint>(rgba);
+        var cols = new Vector4[PieceCount];
+        var rows = new Vector4[PieceCount];
+        long colArea = 0, rowArea = 0;
+        for (int k = 0; k < PieceCount; k++)
+        {
+            // Columns [a, b) of the box: the rows with a visible pixel in columns a-1 .. b.
+            int a = x0 + (x1 - x0) * k / PieceCount, b = x0 + (x1 - x0) * (k + 1) / PieceCount;
+            int top = y1, bottom = y0 - 1;
+            for (int y = y0; y < y1; y++)
+                for (int x = Math.Max(0, a - 1); x < Math.Min(w, b + 1); x++)
+                    if ((px[y * w + x] >> 24) != 0) { if (y < top) top = y; bottom = y; break; }
+            if (bottom < top) { top = y0; bottom = y0 - 1; }
+            else { top = Math.Max(y0, top - 1); bottom = Math.Min(y1 - 1, bottom + 1); }
+            cols[k] = new Vector4(a / (float)w, top / (float)h, b / (float)w, (bottom + 1) / (float)h);
+            colArea += (long)(b - a) * (bottom + 1 - top);
+            // Rows [a, b) of the box: the columns with a visible pixel in rows a-1 .. b.
+            a = y0 + (y1 - y0) * k / PieceCount; b = y0 + (y1 - y0) * (k + 1) / PieceCount;
+            int left = x1, right = x0 - 1;
+            for (int y = Math.Max(0, a - 1); y < Math.Min(h, b + 1); y++)
+            {
+                var row = px.Slice(y * w, w);
+                for (int x = x0; x < left; x++) if ((row[x] >> 24) != 0) { left = x; break; }
+                for (int x = x1 - 1; x > right; x--) if ((row[x] >> 24) != 0) { right = x; break; }
+            }
+            if (right < left) { left = x0; right = x0 - 1; }
+            else { left = Math.Max(x0, left - 1); right = Math.Min(x1 - 1, right + 1); }
+            rows[k] = new Vector4(left / (float)w, a / (float)h, (right + 1) / (float)w, b / (float)h);
+            rowArea += (long)(right + 1 - left) * (b - a);
+        }
+        long box = (long)(x1 - x0) * (y1 - y0), best = Math.Min(colArea, rowArea);
+        if (best * 6 > box * 5) return null;
+        return colArea <= rowArea ? cols : rows;
     }
 
     /// <summary>The box of pixels with any alpha, grown by one pixel on each side (bilinear filtering reaches half a
@@ -303,17 +414,59 @@ internal sealed class SvgTextureCache : IDisposable
         return new Vector4(left / (float)w, top / (float)h, (right + 1) / (float)w, (bottom + 1) / (float)h);
     }
 
+    /// <summary>The largest rectangle of fully opaque pixels (by area), as texture coordinates narrowed by half a
+    /// pixel on each side that is not the picture's edge: bilinear filtering there reads a neighbour outside it, while
+    /// past the edge it reads the edge itself (clamped, or the atlas's repeated border). Empty when it is under a
+    /// sixteenth of the picture: too small to hide anything worth the bookkeeping.</summary>
+    internal static Vector4 SolidBox(ReadOnlySpan<byte> rgba, int w, int h)
+    {
+        var px = MemoryMarshal.Cast<byte, uint>(rgba);
+        var height = new int[w];
+        var stack = new int[w + 1];
+        long best = 0;
+        int bx0 = 0, bx1 = 0, by0 = 0, by1 = 0;
+        for (int y = 0; y < h; y++)
+        {
+            var row = px.Slice(y * w, w);
+            for (int x = 0; x < w; x++) height[x] = (row[x] >> 24) == 255 ? height[x] + 1 : 0;
+            // Largest rectangle under the histogram of opaque runs ending on this row.
+            int top = 0;
+            for (int x = 0; x <= w; x++)
+            {
+                int cur = x < w ? height[x] : 0;
+                while (top > 0 && height[stack[top - 1]] >= cur)
+                {
+                    int hgt = height[stack[--top]];
+                    int left = top > 0 ? stack[top - 1] + 1 : 0;
+                    long area = (long)hgt * (x - left);
+                    if (area > best) { best = area; bx0 = left; bx1 = x; by0 = y - hgt + 1; by1 = y + 1; }
+                }
+                stack[top++] = x;
+            }
+        }
+        if (best * 16 < (long)w * h) return Vector4.Zero;
+        return new Vector4(bx0 == 0 ? 0 : (bx0 + 0.5f) / w, by0 == 0 ? 0 : (by0 + 0.5f) / h,
+            bx1 == w ? 1 : (bx1 - 0.5f) / w, by1 == h ? 1 : (by1 - 0.5f) / h);
+    }
+
     static bool RowEmpty(ReadOnlySpan<uint> row)
     {
         for (int i = 0; i < row.Length; i++) if ((row[i] >> 24) != 0) return false;
         return true;
     }
 
-    /// <summary>Releases textures unused for <paramref name="frames"/> frames (checked every second or so).</summary>
-    public void ReleaseUnused(int frames = 300)
+    /// <summary>Releases every texture this frame has not asked for: on a new screen, before its pictures are made,
+    /// so the screen left behind and the new one are never in memory together.</summary>
+    public int ReleaseNotUsedThisFrame()
     {
-        if (frame % 60 != 0) return;
-        foreach (var kv in entries) if (frame - kv.Value.lastUsed > frames) expired.Add(kv.Key);
+        foreach (var kv in entries) if (kv.Value.lastUsed != frame) expired.Add(kv.Key);
+        int n = expired.Count;
+        ReleaseExpired();
+        return n;
+    }
+
+    void ReleaseExpired()
+    {
         foreach (var k in expired)
         {
             var e = entries[k];
@@ -321,6 +474,14 @@ internal sealed class SvgTextureCache : IDisposable
             entries.Remove(k);
         }
         expired.Clear();
+    }
+
+    /// <summary>Releases textures unused for <paramref name="frames"/> frames (checked every second or so).</summary>
+    public void ReleaseUnused(int frames = 300)
+    {
+        if (frame % 60 != 0) return;
+        foreach (var kv in entries) if (frame - kv.Value.lastUsed > frames) expired.Add(kv.Key);
+        ReleaseExpired();
         // Sizes made in the background that nobody asked for again (the picture moved on to another size). Apart
         // from the textures: a size can be made in the background and also with a new screen's pictures, and the
         // texture drawn now must not go with the spare copy. A job still running is left to finish.
@@ -339,7 +500,7 @@ internal sealed class SvgTextureCache : IDisposable
     {
         if (plain == null)
         {
-            plain = new Entry { tex = white, bounds = new Vector4(0, 0, 1, 1) };
+            plain = new Entry { tex = white, bounds = new Vector4(0, 0, 1, 1), solid = new Vector4(0, 0, 1, 1) };
             const int side = 4;
             uint* px = stackalloc uint[side * side];
             for (int i = 0; i < side * side; i++) px[i] = 0xFFFFFFFFu;
@@ -354,8 +515,9 @@ internal sealed class SvgTextureCache : IDisposable
         return new Picture(plain);
     }
 
-    /// <summary>Called with every texture uploaded and its cache key (benchmarks copy what the game made).</summary>
-    internal Action<Texture2D, long> Uploaded;
+    /// <summary>Called with every texture of its own uploaded, its cache key and its pixels (straight RGBA, valid
+    /// only during the call): benchmarks copy what the game made without reading it back from the GPU.</summary>
+    internal Action<Texture2D, long, IntPtr> Uploaded;
 
     /// <summary>Live textures of their own by size bucket (width): how many and their bytes, added into
     /// <paramref name="into"/>; pictures in the atlas are counted as its pages (<see cref="Atlas"/>).</summary>

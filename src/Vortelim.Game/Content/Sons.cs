@@ -25,10 +25,20 @@ public static class Sons
     public static void PreparaTodos()
     {
         if (Interlocked.Exchange(ref todosProntos, 1) == 1) return;
-        foreach (var kv in SoundRecipes.RenderAll()) prontos.TryAdd(kv.Key, kv.Value);
         // Synthesis leaves tens of megabytes of working buffers on the large-object heap between the clips it keeps;
-        // that heap is never compacted on its own, and the memory the collector freed stays with the process. Once,
-        // now that the set is made, both are done (a few milliseconds, on the start screen).
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // that heap is never compacted on its own, and the memory the collector freed stays with the process. The
+        // music loops leave most of them: each is made on its own and its buffers handed back before the next, so
+        // they never pile up together; then the rest of the set on half the cores, and the same once more.
+        foreach (var nome in SoundRecipes.Loops)
+        {
+            Clip(nome);
+            Recolhe();
+        }
+        var meia = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(SoundRecipes.Names.ToArray(), loadBalance: true), meia, n => Clip(n));
+        Recolhe();
     }
+
+    // A few milliseconds each, on the start screen.
+    static void Recolhe() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }

@@ -5,8 +5,9 @@ using Vortelim.Engine.Raylib.Showcase;
 namespace Vortelim.Engine.Tests.Window;
 
 /// <summary>
-/// Sharing atlas pages and drawing items out of the list's order to save draw calls must not change a pixel: the
-/// showcase (pictures, a pie, plain rectangles, accented text) drawn with both, and with neither, at the same game time.
+/// Sharing atlas pages, drawing items out of the list's order to save draw calls, leaving out what later opaque
+/// pictures cover and drawing large pictures in strips must not change a pixel: the showcase (pictures, a pie, plain rectangles, accented text) drawn with
+/// all of them, and with none, at the same game time.
 /// </summary>
 /// <summary>A theory that needs only a display.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
@@ -30,10 +31,10 @@ public class AtlasWindowTests
 
     [WindowTheory]
     [MemberData(nameof(Scenes))]
-    public void The_atlas_and_the_batching_order_draw_the_same_pixels_with_fewer_draw_calls(string scene)
+    public void The_atlas_the_batching_order_and_what_is_covered_draw_the_same_pixels_with_less_work(string scene)
     {
-        var (comAtlas, lotesCom) = Frame(scene, atlas: true);
-        var (semAtlas, lotesSem) = Frame(scene, atlas: false);
+        var (comAtlas, lotesCom, pixelsCom) = Frame(scene, atlas: true);
+        var (semAtlas, lotesSem, pixelsSem) = Frame(scene, atlas: false);
         Assert.Equal(semAtlas.Width, comAtlas.Width);
         int diferentes = 0, maior = 0;
         for (int y = 0; y < comAtlas.Height; y++)
@@ -48,6 +49,8 @@ public class AtlasWindowTests
         // A texture coordinate in a large page rounds a little differently: one level of a channel at most.
         Assert.True(diferentes == 0, $"{diferentes} pixels differ by more than one level (largest {maior})");
         Assert.True(lotesCom < lotesSem, $"draw calls with the atlas {lotesCom}, without {lotesSem}");
+        // The layers put a picture under a large opaque one: what it hides is not painted.
+        if (scene != "showcase") Assert.True(pixelsCom < pixelsSem, $"pixels painted leaving out what is covered {pixelsCom}, drawing everything {pixelsSem}");
     }
 
     [DisplayFact]
@@ -100,14 +103,17 @@ public class AtlasWindowTests
 
     static IGame GameOf(string scene) => scene == "showcase" ? new Showcase.Game() : new Layers(scene == "two cameras");
 
-    static (SKBitmap shot, int batches) Frame(string scene, bool atlas)
+    static (SKBitmap shot, int batches, double pixels) Frame(string scene, bool atlas)
     {
         var dir = Path.Combine(Path.GetTempPath(), "vortelim-atlas-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         var png = Path.Combine(dir, "frame.png");
         RaylibFrameRenderer.UseAtlas = atlas;
         RaylibFrameRenderer.Reorder = atlas;
+        RaylibFrameRenderer.Occlusion = atlas;
+        RaylibFrameRenderer.Strips = atlas;
         int batches = 0;
+        double pixels = 0;
         try
         {
             var host = new WindowHost(GameOf(scene), new RuntimeOptions { DataDir = dir, PicturesDir = dir, RethrowExceptions = true },
@@ -117,19 +123,21 @@ public class AtlasWindowTests
             {
                 // Late enough for every picture to be made at its size; the capture is taken at the frame's end.
                 if (++frame == 90) ScreenCapture.CaptureScreenshot(png);
-                if (frame == 89) batches = h.LastDrawBatches;
+                if (frame == 89) { batches = h.LastDrawBatches; pixels = h.LastFillPixels; }
                 if (frame == 92) h.Runtime.QuitRequested = true;
             };
             host.Run();
             host.Runtime.GetSystem<FrameCapture>().Flush();
             var shot = SKBitmap.Decode(png);
             Assert.NotNull(shot);
-            return (shot, batches);
+            return (shot, batches, pixels);
         }
         finally
         {
             RaylibFrameRenderer.UseAtlas = true;
             RaylibFrameRenderer.Reorder = true;
+            RaylibFrameRenderer.Occlusion = true;
+            RaylibFrameRenderer.Strips = true;
             try { Directory.Delete(dir, true); } catch (Exception) { }
         }
     }
