@@ -42,7 +42,7 @@ public class FormasDeJanelaTests
     }
 
     /// <summary>Walks <see cref="PasseioTelas"/> headless, calling <paramref name="naParada"/> at each stop.</summary>
-    public static void Anda(HeadlessHost host, Action<PasseioTelas.Parada> naParada)
+    internal static void Anda(HeadlessHost host, Action<PasseioTelas.Parada> naParada)
     {
         foreach (var passo in new PasseioTelas(host.Runtime).Passos())
         {

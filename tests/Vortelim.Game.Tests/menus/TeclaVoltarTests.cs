@@ -126,6 +126,6 @@ public class TeclaVoltarTests : IDisposable
         Volta();
         m.Host.RunUntil(() => m.Host.Find("CanvasParental") == null, 2, "the gate to close");
         Assert.False(Sair.activeSelf);
-        Assert.False(TelaManager.previousTela.Contains(Cenas.Parental));
+        Assert.DoesNotContain(Cenas.Parental, TelaManager.previousTela);
     }
 }
