@@ -26,9 +26,11 @@ public sealed class ShowWindowRequests : IDisposable
         try
         {
             watcher = new FileSystemWatcher(folder, FileName) { NotifyFilter = NotifyFilters.FileName | NotifyFilters.LastWrite };
-            watcher.Created += (_, _) => asked = true;
-            watcher.Changed += (_, _) => asked = true;
-            watcher.Renamed += (_, _) => asked = true;
+            // A file's writing reports several events, some of them after the ask was answered and its file deleted:
+            // only an ask whose file is there counts.
+            watcher.Created += (_, _) => Noticed();
+            watcher.Changed += (_, _) => Noticed();
+            watcher.Renamed += (_, _) => Noticed();
             watcher.EnableRaisingEvents = true;
         }
         catch (Exception e) when (e is IOException || e is UnauthorizedAccessException || e is ArgumentException || e is PlatformNotSupportedException)
@@ -41,14 +43,20 @@ public sealed class ShowWindowRequests : IDisposable
         }
     }
 
+    void Noticed()
+    {
+        if (File.Exists(path)) asked = true;
+    }
+
     /// <summary>True once a second start asked, until <see cref="Answered"/>. Read once per frame; costs nothing.</summary>
     public bool Asked => asked;
 
     /// <summary>The window was shown: the ask is taken back, which the second start waits for.</summary>
     public void Answered()
     {
-        asked = false;
+        // The file first: an event still on its way then finds no ask to count again.
         Forget(path);
+        asked = false;
     }
 
     public void Dispose() => watcher?.Dispose();
