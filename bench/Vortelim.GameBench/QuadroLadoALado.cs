@@ -32,6 +32,8 @@ static class QuadroLadoALado
         var doJogo = new List<double>();
         var puro = new List<double>();
         var vazio = new List<double>();
+        var montagem = new List<double>();
+        double cobertos = 0, misturados = 0, tela = 1;
         int lotesJogo = 0, lotesPuro = 0, quadsJogo = 0;
         string minigame = "";
         int diferentes = -1;
@@ -73,9 +75,11 @@ static class QuadroLadoALado
                 {
                     sw.Restart();
                     h.Renderer.Draw(rt);
-                    if (i > 0) doJogo.Add(sw.Elapsed.TotalMilliseconds);
+                    if (i > 0) { doJogo.Add(sw.Elapsed.TotalMilliseconds); montagem.Add(h.Renderer.LastBuildMs); }
                 }
                 lotesJogo = h.LastDrawBatches;
+                cobertos = h.Renderer.LastFillPixels; misturados = cobertos - h.Renderer.LastOpaqueFillPixels;
+                tela = (double)Raylib_cs.Raylib.GetScreenWidth() * Raylib_cs.Raylib.GetScreenHeight();
                 quadsJogo = h.LastQuads;
                 for (int i = 0; i < PorVolta; i++)
                 {
@@ -106,6 +110,8 @@ static class QuadroLadoALado
         double mj = Mediana(doJogo), mp = Mediana(puro);
         Console.WriteLine($"one frame of play ({minigame}) drawn in turns in one window, {doJogo.Count} times each: the game's renderer median {mj:0.00} ms " +
                           $"({lotesJogo} draw calls, {quadsJogo} quads), bare raylib DrawTexturePro median {mp:0.00} ms ({lotesPuro} texture changes); ratio {mj / mp:0.00} (target <= 0.8)");
+        Console.WriteLine($"  the game's frame: {Mediana(montagem):0.00} ms until its batch is handed over, the rest in the flush and present; " +
+                          $"pixels painted {cobertos / tela:0.00}x the window, {misturados / tela:0.00}x of them blended");
         Console.WriteLine($"  a frame that only clears and presents, in the same turns: median {Mediana(vazio):0.00} ms (what neither can save)");
         if (diferentes >= 0)
             Console.WriteLine($"  the same frame drawn whole (nothing left out under opaque pictures, no picture in strips): {diferentes} pixels differ by more than one level");

@@ -18,6 +18,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     Texture2D whiteTex;
     uint currentTex = uint.MaxValue;
     int batches, quads;
+    float screenW, screenH;
     double fill, opaqueFill;
     readonly System.Diagnostics.Stopwatch clock = new();
     Runtime watched;
@@ -55,6 +56,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     {
         clock.Restart();
         int w = Raylib_cs.Raylib.GetScreenWidth(), h = Raylib_cs.Raylib.GetScreenHeight();
+        screenW = w; screenH = h;
         if (white == 0)
         {
             white = Rlgl.GetTextureIdDefault();
@@ -145,6 +147,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         }
         else
         {
+            Resolve(list);
             if (Reorder) Plan(list);
             else InOrder(items.Length);
             if (Occlusion) Occlude(list);
@@ -190,15 +193,48 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     int[] order = new int[256];
     bool[] done = new bool[256], hidden = new bool[256];
     long[] state = new long[256];
-    Vector4[] box = new Vector4[256], keep = new Vector4[256];
+    Vector4[] box = new Vector4[256];
+    // What is left to draw of each item: −1 for all of it, else keepCount rectangles from keepStart in keeps.
+    int[] keepStart = new int[256], keepCount = new int[256];
+    Vector4[] keeps = new Vector4[512];
+    int keepUsed;
     int planned;
 
     void Room(int n)
     {
         if (order.Length >= n) return;
         int size = Math.Max(n, order.Length * 2);
-        order = new int[size]; done = new bool[size]; state = new long[size]; box = new Vector4[size];
-        hidden = new bool[size]; keep = new Vector4[size];
+        order = new int[size]; done = new bool[size]; pics = new SvgTextureCache.Picture[size]; picState = new byte[size]; state = new long[size]; box = new Vector4[size];
+        hidden = new bool[size]; keepStart = new int[size]; keepCount = new int[size];
+    }
+
+    // Each item's picture, looked up once a frame: the order, the cover and the drawing all need it.
+    SvgTextureCache.Picture[] pics = new SvgTextureCache.Picture[256];
+    byte[] picState = new byte[256]; // 0 none, 1 graded, 2 through the shader, 3 tint made in
+
+    void Resolve(DrawList list)
+    {
+        var items = list.Items;
+        Room(items.Length);
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var it = ref items[i];
+            picState[i] = 0;
+            if (!it.drawn || it.sprite == null || it.kind == DrawItemKind.Text || it.kind == DrawItemKind.Clear) continue;
+            if (PictureOf(in it, out pics[i], out bool exact, out bool baked)) picState[i] = (byte)(baked ? 3 : exact ? 2 : 1);
+        }
+    }
+
+    /// <summary>Item <paramref name="index"/>'s picture as <see cref="Resolve"/> found it (looked up afresh while a
+    /// new screen is gathered).</summary>
+    bool Pic(int index, in DrawItem it, out SvgTextureCache.Picture pic, out bool exact, out bool baked)
+    {
+        if (gathering) return PictureOf(in it, out pic, out exact, out baked);
+        byte st = picState[index];
+        pic = pics[index];
+        exact = st == 2;
+        baked = st == 3;
+        return st != 0;
     }
 
     /// <summary>The list's own order, for drawing without <see cref="Reorder"/>.</summary>
@@ -214,7 +250,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         var items = list.Items;
         int n = items.Length;
         Room(n);
-        for (int i = 0; i < n; i++) { done[i] = false; state[i] = StateOf(list, in items[i], out box[i]); }
+        for (int i = 0; i < n; i++) { done[i] = false; state[i] = StateOf(list, in items[i], i, out box[i]); }
         planned = 0;
         for (int i = 0; i < n; i++)
         {
@@ -251,7 +287,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
 
     /// <summary>What an item needs drawn with (its texture, blending and shader, as one number), and its box in
     /// window pixels grown by a pixel; −1 for a clear, −2 for an item that draws nothing.</summary>
-    long StateOf(DrawList list, in DrawItem it, out Vector4 b)
+    long StateOf(DrawList list, in DrawItem it, int index, out Vector4 b)
     {
         b = default;
         if (!it.drawn) return -2;
@@ -289,8 +325,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         }
         else
         {
-            exact = NeedsTintShader(in it);
-            if (!textures.TryGet(it.sprite, it.drawnWidth, out var pic, asDrawn: exact)) return -2;
+            if (!Pic(index, in it, out var pic, out exact, out _)) return -2;
             tex = pic.texture.Id;
             opaque = it.kind == DrawItemKind.Sprite && C(it.color).A == 255 && pic.opaque;
         }
@@ -315,8 +350,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         var full = it.toWindow;
         var r = it.rect;
         var col = C(it.color);
-        bool exact = NeedsTintShader(in it);
-        if (!textures.TryGet(it.sprite, it.drawnWidth, out var pic, asDrawn: exact)) return;
+        if (!Pic(index, in it, out var pic, out bool exact, out bool baked)) return;
+        if (baked) col = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, col.A);
         float u0 = it.flipX ? 1 : 0, u1 = 1 - u0, vb = it.flipY ? 0 : 1, vt = 1 - vb;
         if (Recording != null && !gathering)
             Recording.Add(new DrawnQuad(pic.texture, Vector2.Transform(new Vector2(r.x, r.yMax), full), Vector2.Transform(new Vector2(r.x, r.y), full),
@@ -335,7 +370,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         var pieces = pic.pieces;
         if (pieces == null || !Strips || MathF.Abs((br.X - tl.X) * (br.Y - tl.Y)) < PiecesFrom)
         {
-            if (Cut(index, ref tl, ref bl, ref br, ref tr, ref uv)) Quad(pic.texture, tl, bl, br, tr, uv.X, uv.Y, uv.Z, uv.W, col, record: false);
+            Kept(index, pic.texture, tl, bl, br, tr, uv, col);
             return;
         }
         // A large picture with much transparent room inside its box (a row of hills): its strips, each as tall or
@@ -345,7 +380,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             var q = pieces[p];
             if (q.Z <= q.X || q.W <= q.Y) continue;
             SpriteQuad(in pic, in it, q, out tl, out bl, out br, out tr, out uv);
-            if (Cut(index, ref tl, ref bl, ref br, ref tr, ref uv)) Quad(pic.texture, tl, bl, br, tr, uv.X, uv.Y, uv.Z, uv.W, col, record: false);
+            Kept(index, pic.texture, tl, bl, br, tr, uv, col);
         }
     }
 
@@ -388,8 +423,12 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     {
         var pic = textures.Plain(whiteTex);
         var col = C(it.color);
-        bool exact = it.sprite != null && NeedsTintShader(in it);
-        if (it.sprite != null && !textures.TryGet(it.sprite, it.drawnWidth, out pic, asDrawn: exact)) return;
+        bool exact = false;
+        if (it.sprite != null)
+        {
+            if (!Pic(index, in it, out pic, out exact, out bool baked)) return;
+            if (baked) col = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, col.A);
+        }
         TintShader(exact);
         Opaque(false);
         if (it.kind == DrawItemKind.Pie)
@@ -404,8 +443,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             Recording.Add(new DrawnQuad(pic.texture, qtl, qbl, qbr, qtr, quv.X, quv.Y, quv.Z, quv.W, col));
         }
         if (!ImageQuad(in pic, in it, it.sprite != null, out var tl, out var bl, out var br, out var tr, out var uv)) return;
-        if (gathering || !Cut(index, ref tl, ref bl, ref br, ref tr, ref uv)) return;
-        Quad(pic.texture, tl, bl, br, tr, uv.X, uv.Y, uv.Z, uv.W, col, record: false);
+        if (gathering) return;
+        Kept(index, pic.texture, tl, bl, br, tr, uv, col);
     }
 
     /// <summary>The shown part of an image as a quad in window pixels with its texture coordinates, without the
@@ -439,23 +478,25 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
 
     /// <summary>Off: every item drawn whole (tests compare both).</summary>
     internal static bool Occlusion = true;
-    const int MaxCovers = 32;
+    const int MaxCovers = 96;
+    const float SmallPicture = 2048;
     readonly Vector4[] covers = new Vector4[MaxCovers];
     int coverCount;
-    static readonly Vector4 Whole = new(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
+    Vector4 window;
 
     void Occlude(DrawList list)
     {
         var items = list.Items;
         float w = Raylib_cs.Raylib.GetScreenWidth(), h = Raylib_cs.Raylib.GetScreenHeight();
-        var window = new Vector4(0, 0, w, h);
+        window = new Vector4(0, 0, w, h);
         coverCount = 0;
+        keepUsed = 0;
         for (int k = planned - 1; k >= 0; k--)
         {
             int i = order[k];
             ref readonly var it = ref items[i];
             hidden[i] = false;
-            keep[i] = Whole;
+            keepCount[i] = -1;
             if (!it.drawn) continue;
             if (it.kind == DrawItemKind.Clear)
             {
@@ -470,7 +511,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             Vector2 tl, bl, br, tr;
             Vector4 uv;
             if (it.sprite == null) pic = textures.Plain(whiteTex);
-            else if (!textures.TryGet(it.sprite, it.drawnWidth, out pic, asDrawn: NeedsTintShader(in it))) continue;
+            else if (!Pic(i, in it, out pic, out _, out _)) continue;
             if (it.kind == DrawItemKind.Sprite)
             {
                 var b = pic.bounds;
@@ -480,29 +521,118 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             else if (!ImageQuad(in pic, in it, it.sprite != null, out tl, out bl, out br, out tr, out uv)) continue;
             var a = new Vector4(MathF.Min(tl.X, br.X), MathF.Min(tl.Y, br.Y), MathF.Max(tl.X, br.X), MathF.Max(tl.Y, br.Y));
             var cut = a;
-            if (coverCount > 0 && Shrink(ref cut, w, h))
+            // A small picture is only looked at whole: cutting it saves less than looking costs.
+            if (coverCount > 0 && Area(a) < SmallPicture)
             {
-                if (cut.X >= cut.Z || cut.Y >= cut.W) { hidden[i] = true; continue; }
-                keep[i] = cut;
+                var px = Touched(a, true, true);
+                if (px.X >= px.Z || px.Y >= px.W || Covers(px)) { hidden[i] = true; continue; }
             }
-            if (C(it.color).A == 255 && Solid(in pic, in it, a, out var s)) AddCover(s);
+            else if (coverCount > 0)
+            {
+                bool shrunk = Shrink(ref cut, Touched(cut, true, true));
+                if (cut.X >= cut.Z || cut.Y >= cut.W) { hidden[i] = true; continue; }
+                if (!Split(i, cut) && shrunk) Keep(i, cut);
+            }
+            bool solid = C(it.color).A == 255;
+            if (solid && Solid(pic.solid, in it, a, out var s)) AddCover(s);
+            // A large picture with an uneven outline also hides what lies under each of its bands.
+            if (solid && pic.solids != null && (a.Z - a.X) * (a.W - a.Y) >= PiecesFrom)
+                foreach (var sb in pic.solids)
+                    if (Solid(sb, in it, a, out var bs)) AddCover(bs);
         }
     }
 
     void DrawWhole()
     {
-        for (int k = 0; k < planned; k++) { hidden[order[k]] = false; keep[order[k]] = Whole; }
+        for (int k = 0; k < planned; k++) { hidden[order[k]] = false; keepCount[order[k]] = -1; }
     }
+
+    void Keep(int i, Vector4 r)
+    {
+        if (keepUsed == keeps.Length) Array.Resize(ref keeps, keeps.Length * 2);
+        keepStart[i] = keepUsed;
+        keepCount[i] = 1;
+        keeps[keepUsed++] = r;
+    }
+
+    // A large item under rectangles that each hide only part of its width is cut in bands of columns, at their edges,
+    // and each band loses the rows hidden over all of it: the sky behind a row of hills is drawn down to the hills'
+    // outline, not to the lowest point of their valleys.
+    const int MaxBands = 12;
+    /// <summary>Off: an item is only cut by rectangles spanning all of it (tests compare both).</summary>
+    internal static bool Bands = true;
+    readonly float[] edges = new float[2 * MaxCovers + 2];
+    readonly Vector4[] bands = new Vector4[2 * MaxCovers + 1];
+
+    /// <summary>Cuts item <paramref name="i"/>, left as <paramref name="cut"/> by the rectangles spanning it whole, in
+    /// bands; true when that saves enough pixels to be worth the extra quads.</summary>
+    bool Split(int i, Vector4 cut)
+    {
+        if (!Bands) return false;
+        float area = (cut.Z - cut.X) * (cut.W - cut.Y);
+        if (area < PiecesFrom) return false;
+        int ne = 0;
+        edges[ne++] = cut.X;
+        for (int c = 0; c < coverCount; c++)
+        {
+            var o = covers[c];
+            if (o.X >= cut.Z || cut.X >= o.Z || o.Y >= cut.W || cut.Y >= o.W) continue;
+            if (o.X > cut.X && o.X < cut.Z) edges[ne++] = o.X;
+            if (o.Z > cut.X && o.Z < cut.Z) edges[ne++] = o.Z;
+        }
+        if (ne == 1) return false;
+        edges[ne++] = cut.Z;
+        Array.Sort(edges, 1, ne - 2);
+        int nb = 0;
+        float kept = 0;
+        for (int e = 0; e + 1 < ne; e++)
+        {
+            if (edges[e + 1] <= edges[e]) continue;
+            var r = new Vector4(edges[e], cut.Y, edges[e + 1], cut.W);
+            // A band's inner edges are whole pixels, where its quad is cut exactly: no pixel of rounding there.
+            Shrink(ref r, Touched(r, e == 0, e + 2 == ne));
+            if (r.X >= r.Z || r.Y >= r.W) continue;
+            if (nb > 0 && bands[nb - 1].Z == r.X && bands[nb - 1].Y == r.Y && bands[nb - 1].W == r.W) bands[nb - 1].Z = r.Z;
+            else bands[nb++] = r;
+        }
+        // Too many bands: neighbours are joined where that adds the fewest pixels back.
+        while (nb > MaxBands)
+        {
+            int best = 0;
+            float least = float.MaxValue;
+            for (int b = 0; b + 1 < nb; b++)
+            {
+                var u = Union(bands[b], bands[b + 1]);
+                float extra = Area(u) - Area(bands[b]) - Area(bands[b + 1]);
+                if (extra < least) { least = extra; best = b; }
+            }
+            bands[best] = Union(bands[best], bands[best + 1]);
+            Array.Copy(bands, best + 2, bands, best + 1, nb - best - 2);
+            nb--;
+        }
+        for (int b = 0; b < nb; b++) kept += Area(bands[b]);
+        // Each band is a quad more (several for a picture in strips): worth it for a tenth of the item at least.
+        if (area - kept < area * 0.1f || area - kept < 8000) return false;
+        if (nb == 0) { hidden[i] = true; return true; }
+        while (keepUsed + nb > keeps.Length) Array.Resize(ref keeps, keeps.Length * 2);
+        keepStart[i] = keepUsed;
+        keepCount[i] = nb;
+        Array.Copy(bands, 0, keeps, keepUsed, nb);
+        keepUsed += nb;
+        return true;
+    }
+
+    static Vector4 Union(Vector4 a, Vector4 b) =>
+        new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.Z, b.Z), MathF.Max(a.W, b.W));
 
     /// <summary>True when the transform neither rotates nor shears (a mirror is fine).</summary>
     static bool Straight(in Matrix3x2 m) => m.M12 == 0 && m.M21 == 0;
 
-    /// <summary>The whole pixels of the window that the item paints with opaque texels only: its picture's solid box
-    /// within what it shows, less a pixel each side for rounding.</summary>
-    static bool Solid(in SvgTextureCache.Picture pic, in DrawItem it, Vector4 drawn, out Vector4 s)
+    /// <summary>The whole pixels of the window that the item paints with opaque texels only: a solid box of its
+    /// picture (<paramref name="sb"/>) within what it shows, less a pixel each side for rounding.</summary>
+    static bool Solid(Vector4 sb, in DrawItem it, Vector4 drawn, out Vector4 s)
     {
         s = default;
-        var sb = pic.solid;
         if (sb.Z <= sb.X || sb.W <= sb.Y) return false;
         var r = it.rect;
         var m = it.toWindow;
@@ -529,13 +659,17 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         return false;
     }
 
-    /// <summary>Cuts from <paramref name="a"/> (window pixels, within the window) the rows and columns a gathered
-    /// rectangle spans whole; true when something was cut.</summary>
-    bool Shrink(ref Vector4 a, float w, float h)
+    /// <summary>The whole pixels of the window a quad's box touches, one more on each side (a pixel centre on its
+    /// edge may go either way) but on a side that is <paramref name="growLeft"/> or <paramref name="growRight"/> false,
+    /// where the edge is a whole pixel the quad is cut at exactly.</summary>
+    Vector4 Touched(Vector4 a, bool growLeft, bool growRight) =>
+        new(MathF.Max(0, growLeft ? MathF.Floor(a.X - 0.5f) : a.X), MathF.Max(0, MathF.Floor(a.Y - 0.5f)),
+            MathF.Min(window.Z, growRight ? MathF.Ceiling(a.Z + 0.5f) : a.Z), MathF.Min(window.W, MathF.Ceiling(a.W + 0.5f)));
+
+    /// <summary>Cuts from <paramref name="a"/> the rows and columns a gathered rectangle spans whole, of the pixels
+    /// <paramref name="px"/> it touches; true when something was cut.</summary>
+    bool Shrink(ref Vector4 a, Vector4 px)
     {
-        // Whole pixels the quad touches, one more each side: a pixel centre on its edge may go either way.
-        var px = new Vector4(MathF.Max(0, MathF.Floor(a.X - 0.5f)), MathF.Max(0, MathF.Floor(a.Y - 0.5f)),
-            MathF.Min(w, MathF.Ceiling(a.Z + 0.5f)), MathF.Min(h, MathF.Ceiling(a.W + 0.5f)));
         if (px.X >= px.Z || px.Y >= px.W) { a = new Vector4(0, 0, 0, 0); return true; } // off the window
         bool cut = false, again = true;
         while (again)
@@ -565,6 +699,9 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     /// columns one over the other); when the list is full, the smallest goes.</summary>
     void AddCover(Vector4 s)
     {
+        // Only the window's pixels matter.
+        s = new Vector4(MathF.Max(s.X, 0), MathF.Max(s.Y, 0), MathF.Min(s.Z, window.Z), MathF.Min(s.W, window.W));
+        if (s.X >= s.Z || s.Y >= s.W) return;
         for (int c = 0; c < coverCount; c++)
         {
             var o = covers[c];
@@ -589,12 +726,23 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
 
     static float Area(Vector4 r) => (r.Z - r.X) * (r.W - r.Y);
 
-    /// <summary>Narrows an axis-aligned quad to the item's kept rectangle, its texture coordinates following; false
-    /// when nothing of it is left.</summary>
-    bool Cut(int index, ref Vector2 tl, ref Vector2 bl, ref Vector2 br, ref Vector2 tr, ref Vector4 uv)
+    /// <summary>Draws what is left of a quad of item <paramref name="index"/>: all of it, or its part in each of the
+    /// item's kept rectangles.</summary>
+    void Kept(int index, Texture2D tex, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector4 uv, Raylib_cs.Color col)
     {
-        var k = keep[index];
-        if (float.IsNegativeInfinity(k.X)) return true;
+        int n = keepCount[index];
+        if (n < 0) { Quad(tex, tl, bl, br, tr, uv.X, uv.Y, uv.Z, uv.W, col, record: false); return; }
+        for (int k = keepStart[index], end = k + n; k < end; k++)
+        {
+            var (a, b, c, d, u) = (tl, bl, br, tr, uv);
+            if (Cut(keeps[k], ref a, ref b, ref c, ref d, ref u)) Quad(tex, a, b, c, d, u.X, u.Y, u.Z, u.W, col, record: false);
+        }
+    }
+
+    /// <summary>Narrows an axis-aligned quad to the rectangle <paramref name="k"/>, its texture coordinates
+    /// following; false when nothing of it is left.</summary>
+    static bool Cut(Vector4 k, ref Vector2 tl, ref Vector2 bl, ref Vector2 br, ref Vector2 tr, ref Vector4 uv)
+    {
         // Along x the texture runs from u0 at tl.X to u1 at tr.X, along y from v0 at tl.Y to v1 at bl.Y (either may
         // run backwards when the picture is mirrored).
         float xa = Math.Clamp(tl.X, k.X, k.Z), xb = Math.Clamp(tr.X, k.X, k.Z);
@@ -701,10 +849,19 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
         quads++;
-        // Shoelace area of the quad on screen.
+        // Shoelace area of the quad, scaled by the share of its box inside the window (exact for a straight quad).
         double a = Math.Abs((tl.X * bl.Y - bl.X * tl.Y) + (bl.X * br.Y - br.X * bl.Y) + (br.X * tr.Y - tr.X * br.Y) + (tr.X * tl.Y - tl.X * tr.Y)) * 0.5;
+        float x0 = MathF.Min(MathF.Min(tl.X, tr.X), MathF.Min(bl.X, br.X)), x1 = MathF.Max(MathF.Max(tl.X, tr.X), MathF.Max(bl.X, br.X));
+        float y0 = MathF.Min(MathF.Min(tl.Y, tr.Y), MathF.Min(bl.Y, br.Y)), y1 = MathF.Max(MathF.Max(tl.Y, tr.Y), MathF.Max(bl.Y, br.Y));
+        double boxArea = (double)(x1 - x0) * (y1 - y0);
+        if (boxArea > 0)
+        {
+            double inside = Math.Max(0, Math.Min(x1, screenW) - Math.Max(x0, 0)) * (double)Math.Max(0, Math.Min(y1, screenH) - Math.Max(y0, 0));
+            a *= inside / boxArea;
+        }
         fill += a;
         if (blendOff) opaqueFill += a;
+
     }
 
     static Raylib_cs.Color C(Vortelim.Engine.Color c) => new(DrawList.Byte(c.r), DrawList.Byte(c.g), DrawList.Byte(c.b), DrawList.Byte(c.a));
@@ -733,6 +890,26 @@ void main()
     Shader grading;
     bool gradingTried, shaderOn;
     int locMultiply, locShape;
+
+    /// <summary>Off: a picture graded after its tint is always drawn through the shader (tests compare both).</summary>
+    internal static bool TintedTextures = true;
+
+    /// <summary>The texture an item's picture is drawn from: one with its tint and grading made in when there is one
+    /// (<paramref name="baked"/>: drawn with a white tint), else the ungraded one through the shader when the tint
+    /// must go before the grading (<paramref name="exact"/>), else the graded one.</summary>
+    bool PictureOf(in DrawItem it, out SvgTextureCache.Picture pic, out bool exact, out bool baked)
+    {
+        baked = false;
+        if (it.gradeAfterTint && TintedTextures)
+        {
+            var c = C(it.color);
+            if (textures.TryGetTinted(it.sprite, it.drawnWidth, c.R, c.G, c.B, out pic)) { exact = false; baked = true; return true; }
+            // A new screen makes its tinted pictures only: they are what it will draw.
+            if (gathering) { exact = false; return false; }
+        }
+        exact = NeedsTintShader(in it);
+        return textures.TryGet(it.sprite, it.drawnWidth, out pic, asDrawn: exact);
+    }
 
     /// <summary>True when the draw list asks for the grading after a picture's tint (and the shader could be built;
     /// without it such a quad is drawn graded and then tinted, which is close).</summary>

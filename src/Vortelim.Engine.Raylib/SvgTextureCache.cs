@@ -19,7 +19,7 @@ internal sealed class SvgTextureCache : IDisposable
         public int lastUsed;
         public bool failed, opaque;
         public Vector4 bounds, solid;
-        public Vector4[] pieces;
+        public Vector4[] pieces, solids;
         public Vector4 uv = new(0, 0, 1, 1);
         public bool inAtlas;
         public TextureAtlas.Slot slot;
@@ -37,12 +37,18 @@ internal sealed class SvgTextureCache : IDisposable
         /// <summary>Boxes that together hold every visible pixel in less area than <see cref="bounds"/> (side by side,
         /// sharing their edges); null when the one box does as well.</summary>
         public readonly Vector4[] pieces;
+        /// <summary>More solid boxes, one in each of a few bands of columns side by side (for a row of hills, each
+        /// as high as the hills are there); null for a small or opaque picture.</summary>
+        public readonly Vector4[] solids;
         public readonly bool opaque;
 
-        internal Picture(Entry e) { texture = e.tex; uv = e.uv; bounds = e.bounds; solid = e.solid; pieces = e.pieces; opaque = e.opaque; }
+        internal Picture(Entry e)
+        {
+            texture = e.tex; uv = e.uv; bounds = e.bounds; solid = e.solid; pieces = e.pieces; solids = e.solids; opaque = e.opaque;
+        }
 
         /// <summary>A whole texture of the host's own (the white one of plain rectangles).</summary>
-        internal Picture(Texture2D t) { texture = t; uv = bounds = solid = new Vector4(0, 0, 1, 1); pieces = null; opaque = false; }
+        internal Picture(Texture2D t) { texture = t; uv = bounds = solid = new Vector4(0, 0, 1, 1); pieces = solids = null; opaque = false; }
 
         /// <summary>A point of the picture (u, v from its top left, 0..1) as texture coordinates.</summary>
         public float U(float u) => uv.X + u * (uv.Z - uv.X);
@@ -63,7 +69,7 @@ internal sealed class SvgTextureCache : IDisposable
         public int length;
         public bool opaque;
         public Vector4 bounds, solid;
-        public Vector4[] pieces;
+        public Vector4[] pieces, solids;
         public Exception error;
 
         public Span<byte> Pixels => new(pixels, length);
@@ -110,15 +116,22 @@ internal sealed class SvgTextureCache : IDisposable
 
     int GradeId(ImageGrading g)
     {
-        if (g == null || g == ImageGrading.None) return 0;
-        if (!gradeIds.TryGetValue(g, out var id))
+        // The same grading object nearly every time: a record compared by value costs more than the rest of a lookup.
+        if (ReferenceEquals(g, lastGrade)) return lastGradeId;
+        int id = 0;
+        if (g != null && g != ImageGrading.None && !gradeIds.TryGetValue(g, out id))
         {
             id = grades.Count;
             grades.Add(g);
             gradeIds[g] = id;
         }
+        lastGrade = g;
+        lastGradeId = id;
         return id;
     }
+
+    ImageGrading lastGrade;
+    int lastGradeId;
 
     /// <summary>The texture of a sprite for a drawn width in pixels, graded with <see cref="Grading"/> unless
     /// <paramref name="asDrawn"/>; false while it cannot be drawn.</summary>
@@ -158,6 +171,78 @@ internal sealed class SvgTextureCache : IDisposable
             }
             else e = Upload(s, key, bw, bh, Make(s, bw, bh, grades[grade]));
         }
+        e.lastUsed = frame;
+        if (e.failed) return false;
+        pic = new Picture(e);
+        return true;
+    }
+
+    // ---- tinted pictures ----
+    // A picture tinted with a colour must be graded after its tint, which a texture graded alone cannot give; the
+    // renderer does it per pixel through a shader. A tint held for a few frames running (a team's colour, a cloud's
+    // shade) gets a texture of its own instead, with the tint and the grading made into its pixels, so it is drawn
+    // like any other picture: switching to the shader and back costs a software renderer more than the whole quad.
+    // A tint that changes every frame (a colour fading in) never settles and stays with the shader.
+
+    /// <summary>Frames in a row a picture must be asked for with the same tint before its tinted texture is made.</summary>
+    internal const int SteadyFrames = 3;
+    // The key holds 12 bits of grading: tinted looks stop being made before they run out.
+    const int MaxLooks = 0xFFF;
+    readonly Dictionary<(int grade, uint rgb), int> tintedLooks = new();
+    readonly Dictionary<(long key, uint rgb), (int frame, int count)> steady = new();
+
+    /// <summary>The texture of a sprite tinted with <paramref name="r"/>, <paramref name="g"/>, <paramref name="b"/>
+    /// and then graded with <see cref="Grading"/>, to be drawn with a white tint (its alpha kept); false while there
+    /// is none: the tint has not been steady for long enough, or its texture is being made.</summary>
+    public bool TryGetTinted(Sprite s, float drawnWidthPx, byte r, byte g, byte b, out Picture pic)
+    {
+        pic = default;
+        if (s == null || s.isEmpty || s.pixelSize.X <= 0 || Grading == null || Grading == ImageGrading.None) return false;
+        int bw = Bucket(MathF.Abs(drawnWidthPx));
+        int baseGrade = GradeId(Grading);
+        uint rgb = (uint)(r << 16 | g << 8 | b);
+        bool known = tintedLooks.TryGetValue((baseGrade, rgb), out int look);
+        if (known && entries.TryGetValue(Key(s, look, bw), out var made))
+        {
+            made.lastUsed = frame;
+            if (made.failed) return false;
+            pic = new Picture(made);
+            return true;
+        }
+        if (!Collecting)
+        {
+            // A new screen's pictures are made with their tints at once; later, a tint must hold first.
+            var k = (Key(s, baseGrade, bw), rgb);
+            steady.TryGetValue(k, out var st);
+            if (st.frame != frame) steady[k] = st = (frame, st.frame == frame - 1 ? st.count + 1 : 1);
+            if (st.count < SteadyFrames) return false;
+        }
+        if (!known)
+        {
+            if (grades.Count >= MaxLooks) return false;
+            var baseG = grades[baseGrade];
+            look = grades.Count;
+            grades.Add(baseG with { multiply = baseG.multiply * new Color(r / 255f, g / 255f, b / 255f, 1f) });
+            tintedLooks[(baseGrade, rgb)] = look;
+        }
+        long key = Key(s, look, bw);
+        int bh = Math.Clamp((int)MathF.Round(bw * s.pixelSize.Y / s.pixelSize.X), 1, MaxSide);
+        if (Collecting)
+        {
+            for (int i = 0; i < pending.Count; i++) if (pending[i].key == key) return false;
+            pending.Add((s, key, bw, bh, look));
+            return false;
+        }
+        // Made on another core while the shader draws it: the frame is never held for it.
+        if (!making.TryGetValue(key, out var job))
+        {
+            var lookG = grades[look];
+            making[key] = Task.Run(() => Make(s, bw, bh, lookG));
+            return false;
+        }
+        if (!job.IsCompleted) return false;
+        making.Remove(key);
+        var e = Upload(s, key, bw, bh, job.Result);
         e.lastUsed = frame;
         if (e.failed) return false;
         pic = new Picture(e);
@@ -289,7 +374,11 @@ internal sealed class SvgTextureCache : IDisposable
             m.opaque = AllOpaque(px);
             m.bounds = VisibleBounds(px, w, h);
             m.solid = m.opaque ? new Vector4(0, 0, 1, 1) : SolidBox(px, w, h);
-            if (!m.opaque) m.pieces = Pieces(px, w, h, m.bounds);
+            if (!m.opaque)
+            {
+                m.pieces = Pieces(px, w, h, m.bounds);
+                m.solids = BandSolids(px, w, h, m.bounds);
+            }
         }
         catch (Exception ex)
         {
@@ -311,6 +400,7 @@ internal sealed class SvgTextureCache : IDisposable
             e.bounds = made.bounds;
             e.solid = made.solid;
             e.pieces = made.pieces;
+            e.solids = made.solids;
             unsafe
             {
                 if (UseAtlas && TextureAtlas.Takes(bw, bh) && atlas.Add(made.pixels, bw, bh, out e.slot))
@@ -418,35 +508,59 @@ internal sealed class SvgTextureCache : IDisposable
     /// pixel on each side that is not the picture's edge: bilinear filtering there reads a neighbour outside it, while
     /// past the edge it reads the edge itself (clamped, or the atlas's repeated border). Empty when it is under a
     /// sixteenth of the picture: too small to hide anything worth the bookkeeping.</summary>
-    internal static Vector4 SolidBox(ReadOnlySpan<byte> rgba, int w, int h)
+    internal static Vector4 SolidBox(ReadOnlySpan<byte> rgba, int w, int h) => SolidBox(rgba, w, h, 0, w);
+
+    /// <summary>The same within columns [<paramref name="from"/>, <paramref name="to"/>) of the picture: empty under a
+    /// sixteenth of that band.</summary>
+    internal static Vector4 SolidBox(ReadOnlySpan<byte> rgba, int w, int h, int from, int to)
     {
         var px = MemoryMarshal.Cast<byte, uint>(rgba);
-        var height = new int[w];
-        var stack = new int[w + 1];
+        int n = to - from;
+        if (n <= 0 || h <= 0) return Vector4.Zero;
+        var height = new int[n];
+        var stack = new int[n + 1];
         long best = 0;
         int bx0 = 0, bx1 = 0, by0 = 0, by1 = 0;
         for (int y = 0; y < h; y++)
         {
-            var row = px.Slice(y * w, w);
-            for (int x = 0; x < w; x++) height[x] = (row[x] >> 24) == 255 ? height[x] + 1 : 0;
+            var row = px.Slice(y * w + from, n);
+            for (int x = 0; x < n; x++) height[x] = (row[x] >> 24) == 255 ? height[x] + 1 : 0;
             // Largest rectangle under the histogram of opaque runs ending on this row.
             int top = 0;
-            for (int x = 0; x <= w; x++)
+            for (int x = 0; x <= n; x++)
             {
-                int cur = x < w ? height[x] : 0;
+                int cur = x < n ? height[x] : 0;
                 while (top > 0 && height[stack[top - 1]] >= cur)
                 {
                     int hgt = height[stack[--top]];
                     int left = top > 0 ? stack[top - 1] + 1 : 0;
                     long area = (long)hgt * (x - left);
-                    if (area > best) { best = area; bx0 = left; bx1 = x; by0 = y - hgt + 1; by1 = y + 1; }
+                    if (area > best) { best = area; bx0 = from + left; bx1 = from + x; by0 = y - hgt + 1; by1 = y + 1; }
                 }
                 stack[top++] = x;
             }
         }
-        if (best * 16 < (long)w * h) return Vector4.Zero;
+        if (best * 16 < (long)n * h) return Vector4.Zero;
         return new Vector4(bx0 == 0 ? 0 : (bx0 + 0.5f) / w, by0 == 0 ? 0 : (by0 + 0.5f) / h,
             bx1 == w ? 1 : (bx1 - 0.5f) / w, by1 == h ? 1 : (by1 - 0.5f) / h);
+    }
+
+    const int SolidBands = 8;
+
+    /// <summary>The solid box of each of <see cref="SolidBands"/> bands of columns across the visible box, for a
+    /// picture wide enough that one box cannot follow its outline (hills, a ground with tufts on top); null
+    /// otherwise, or when no band has one.</summary>
+    internal static Vector4[] BandSolids(ReadOnlySpan<byte> rgba, int w, int h, Vector4 bounds)
+    {
+        int x0 = (int)MathF.Round(bounds.X * w), x1 = (int)MathF.Round(bounds.Z * w);
+        if (x1 - x0 < 16 * SolidBands || (long)w * h < 256 * 256) return null;
+        var l = new List<Vector4>(SolidBands);
+        for (int k = 0; k < SolidBands; k++)
+        {
+            var b = SolidBox(rgba, w, h, x0 + (x1 - x0) * k / SolidBands, x0 + (x1 - x0) * (k + 1) / SolidBands);
+            if (b.Z > b.X && b.W > b.Y) l.Add(b);
+        }
+        return l.Count > 0 ? l.ToArray() : null;
     }
 
     static bool RowEmpty(ReadOnlySpan<uint> row)
@@ -488,6 +602,8 @@ internal sealed class SvgTextureCache : IDisposable
         foreach (var kv in making) if (kv.Value.IsCompleted) expired.Add(kv.Key);
         foreach (var k in expired) if (making.Remove(k, out var job)) Discard(job);
         expired.Clear();
+        // Tints no longer asked for.
+        foreach (var kv in steady) if (frame - kv.Value.frame > 2) steady.Remove(kv.Key);
     }
 
     public int Count => entries.Count;

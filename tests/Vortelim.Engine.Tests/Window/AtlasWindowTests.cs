@@ -27,7 +27,7 @@ public sealed class DisplayFactAttribute : FactAttribute
 [Collection(WindowCollection.Name)]
 public class AtlasWindowTests
 {
-    public static TheoryData<string> Scenes => new() { "showcase", "layers", "two cameras" };
+    public static TheoryData<string> Scenes => new() { "showcase", "layers", "two cameras", "hills", "tinted" };
 
     [WindowTheory]
     [MemberData(nameof(Scenes))]
@@ -58,7 +58,7 @@ public class AtlasWindowTests
     {
         var dir = Path.Combine(Path.GetTempPath(), "vortelim-atlas-" + Guid.NewGuid().ToString("N"));
         string failure = "the window never drew";
-        var host = new WindowHost(new Layers(false), new RuntimeOptions { DataDir = dir, PicturesDir = dir, RethrowExceptions = true },
+        var host = new WindowHost(new Layers("layers"), new RuntimeOptions { DataDir = dir, PicturesDir = dir, RethrowExceptions = true },
             new WindowOptions { Width = 320, Height = 240, VSync = false, FixedStep = 1f / 60f, PauseWhenUnfocused = false, MaxFrames = 3 });
         host.AfterFrame = h =>
         {
@@ -101,9 +101,38 @@ public class AtlasWindowTests
         return slot;
     }
 
-    static IGame GameOf(string scene) => scene == "showcase" ? new Showcase.Game() : new Layers(scene == "two cameras");
+    [DisplayFact]
+    public void The_backdrop_behind_a_row_of_hills_is_drawn_down_to_their_outline()
+    {
+        var (whole, _, cut) = Frame("hills", atlas: true, bands: false);
+        var (banded, _, split) = Frame("hills", atlas: true, bands: true);
+        whole.Dispose(); banded.Dispose();
+        // Half the battlements stand 80 of the picture's 128 rows above its lowest point: their share of the
+        // backdrop (about a tenth of the window) is left out.
+        Assert.True(split < cut - 0.08 * 960 * 540, $"pixels painted cut in bands {split:0}, cut below the lowest point only {cut:0}");
+    }
 
-    static (SKBitmap shot, int batches, double pixels) Frame(string scene, bool atlas)
+    [DisplayFact]
+    public void A_tint_that_changes_every_frame_keeps_the_shader_and_makes_no_texture_per_frame()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "vortelim-atlas-" + Guid.NewGuid().ToString("N"));
+        int at30 = -1, at90 = -1;
+        var host = new WindowHost(new Layers("changing tint"), new RuntimeOptions { DataDir = dir, PicturesDir = dir, RethrowExceptions = true },
+            new WindowOptions { Width = 320, Height = 240, VSync = false, FixedStep = 1f / 60f, PauseWhenUnfocused = false, MaxFrames = 100 });
+        host.AfterFrame = h =>
+        {
+            if (h.Runtime.Time.frameCount == 30) at30 = h.Renderer.Textures.Rasterisations;
+            if (h.Runtime.Time.frameCount == 90) at90 = h.Renderer.Textures.Rasterisations;
+        };
+        host.Run();
+        try { Directory.Delete(dir, true); } catch (Exception) { }
+        Assert.True(at30 > 0, "the window never drew");
+        Assert.Equal(at30, at90);
+    }
+
+    static IGame GameOf(string scene) => scene == "showcase" ? new Showcase.Game() : new Layers(scene);
+
+    static (SKBitmap shot, int batches, double pixels) Frame(string scene, bool atlas, bool? bands = null)
     {
         var dir = Path.Combine(Path.GetTempPath(), "vortelim-atlas-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -112,6 +141,8 @@ public class AtlasWindowTests
         RaylibFrameRenderer.Reorder = atlas;
         RaylibFrameRenderer.Occlusion = atlas;
         RaylibFrameRenderer.Strips = atlas;
+        RaylibFrameRenderer.TintedTextures = atlas;
+        RaylibFrameRenderer.Bands = bands ?? atlas;
         int batches = 0;
         double pixels = 0;
         try
@@ -138,15 +169,22 @@ public class AtlasWindowTests
             RaylibFrameRenderer.Reorder = true;
             RaylibFrameRenderer.Occlusion = true;
             RaylibFrameRenderer.Strips = true;
+            RaylibFrameRenderer.TintedTextures = true;
+            RaylibFrameRenderer.Bands = true;
             try { Directory.Delete(dir, true); } catch (Exception) { }
         }
     }
 
     /// <summary>Small pictures (one atlas page) under, over and beside a large one (a texture of its own): a small
     /// picture drawn over the large one must stay over it, one beside it may join the pictures under it. With two
-    /// cameras, the second clears the window and draws a small picture of the same page as the first's last one.</summary>
-    sealed class Layers(bool twoCameras) : IGame
+    /// cameras, the second clears the window and draws a small picture of the same page as the first's last one.
+    /// "hills" puts a row of battlements (opaque, their tops at two heights) over the large one; "tinted" grades the
+    /// picture and tints some discs with colours, over and under plain ones; "changing tint" gives one a new colour
+    /// every frame.</summary>
+    sealed class Layers(string kind) : IGame
     {
+        bool twoCameras => kind == "two cameras";
+
         public string FirstScene => "layers";
         public void ResetStatics() { }
         public void RegisterScenes(SceneCatalog c) => c.Register("layers", Build);
@@ -182,9 +220,43 @@ public class AtlasWindowTests
                 go.transform.localScale = new System.Numerics.Vector3(scale, scale, 1);
             }
             Put("baixo", Disc("vermelho", "#e22"), -1, 0, 2, 0);
-            Put("grande", big, 0, 0, 20, 1);
+            Put("grande", big, 0, 0, kind == "hills" ? 30 : 20, 1);
             Put("cima", Disc("amarelo", "#fd2"), 1, 0, 2, 2);
             Put("fora", Disc("azul", "#22e"), 7.5f, 4, 1, 2);
+            if (kind == "hills")
+            {
+                var hills = Sprite.FromSvg("ameias", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 256 128'><path fill='#753' " +
+                    "d='M0 128V20H32V100H64V20H96V100H128V20H160V100H192V20H224V100H256V128Z'/></svg>");
+                var go = new GameObject("ameias");
+                var sr = go.AddComponent<SpriteRenderer>();
+                sr.sprite = hills;
+                sr.sortingOrder = 3;
+                go.transform.position = new System.Numerics.Vector3(0, -3.6f, 0);
+                go.transform.localScale = new System.Numerics.Vector3(7.2f, 3f, 1);
+            }
+            if (kind is "tinted" or "changing tint")
+            {
+                Runtime.Current.GetSystem<RenderWorld>().grading = new ImageGrading(new Color(1f, 0.95f, 0.9f, 1f), 1.05f, 0.02f, 1.1f);
+                void Tinted(string name, string colour, Color tint, float x, float y, int order)
+                {
+                    Put(name, Disc(name, colour), x, y, 1.5f, order);
+                    GameObject.Find(name).GetComponent<SpriteRenderer>().color = tint;
+                }
+                Tinted("rosa", "#fff", new Color(0.9f, 0.3f, 0.5f, 1f), -0.5f, 0.5f, 2);
+                Tinted("verdinho", "#8e8", new Color(0.6f, 1f, 0.7f, 0.8f), 0.3f, -0.4f, 3);
+                Tinted("lilas", "#ccf", new Color(0.8f, 0.7f, 1f, 1f), -3f, -2f, 0);
+                if (kind == "changing tint") GameObject.Find("rosa").AddComponent<ChangingTint>();
+            }
+        }
+
+        /// <summary>A new colour every frame, as a colour fading in would give.</summary>
+        sealed class ChangingTint : Behaviour
+        {
+            public override void Update()
+            {
+                float t = Time.frameCount % 200 / 200f;
+                GetComponent<SpriteRenderer>().color = new Color(0.3f + 0.7f * t, 0.5f, 1f - 0.5f * t, 1f);
+            }
         }
     }
 }
