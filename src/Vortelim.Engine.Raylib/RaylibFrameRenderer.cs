@@ -671,13 +671,21 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     bool Shrink(ref Vector4 a, Vector4 px)
     {
         if (px.X >= px.Z || px.Y >= px.W) { a = new Vector4(0, 0, 0, 0); return true; } // off the window
-        bool cut = false, again = true;
+        // Only the rectangles that touch the pixels can cut them, and a cut only shrinks them: these are kept aside.
+        Span<int> near = stackalloc int[MaxCovers];
+        int n = 0;
+        for (int c = 0; c < coverCount; c++)
+        {
+            var o = covers[c];
+            if (o.X < px.Z && px.X < o.Z && o.Y < px.W && px.Y < o.W) near[n++] = c;
+        }
+        bool cut = false, again = n > 0;
         while (again)
         {
             again = false;
-            for (int c = 0; c < coverCount; c++)
+            for (int k = 0; k < n; k++)
             {
-                var o = covers[c];
+                var o = covers[near[k]];
                 if (o.X <= px.X && o.Z >= px.Z)
                 {
                     if (o.Y <= px.Y && o.W > px.Y) { px.Y = o.W; a.Y = MathF.Max(a.Y, o.W); again = true; }
