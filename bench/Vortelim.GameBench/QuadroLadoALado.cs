@@ -36,7 +36,7 @@ static class QuadroLadoALado
         double cobertos = 0, misturados = 0, tela = 1;
         int lotesJogo = 0, lotesPuro = 0, quadsJogo = 0;
         string minigame = "";
-        int diferentes = -1;
+        ((int n, int max) cut, (int n, int max) tinted) diferentes = ((-1, 0), (-1, 0));
         host.AfterFrame = h =>
         {
             bool jogando = TelaAtual.telaAtual == Enuns.Tela.MINIGAME && Instancias.MiniGameManager is { IsLiberado: true };
@@ -113,37 +113,59 @@ static class QuadroLadoALado
         Console.WriteLine($"  the game's frame: {Mediana(montagem):0.00} ms until its batch is handed over, the rest in the flush and present; " +
                           $"pixels painted {cobertos / tela:0.00}x the window, {misturados / tela:0.00}x of them blended");
         Console.WriteLine($"  a frame that only clears and presents, in the same turns: median {Mediana(vazio):0.00} ms (what neither can save)");
-        if (diferentes >= 0)
-            Console.WriteLine($"  the same frame drawn whole (nothing left out under opaque pictures, no picture in strips): {diferentes} pixels differ by more than one level");
+        if (diferentes.cut.n >= 0)
+        {
+            Console.WriteLine($"  the same frame drawn whole (nothing left out under opaque pictures, no picture in strips): {diferentes.cut.n} pixels differ by more than one level");
+            Console.WriteLine($"  its tinted pictures graded through the shader instead of from textures with the tint made in: {diferentes.tinted.n} pixels " +
+                              $"differ by more than one level, by {diferentes.tinted.max} at most (at the edges of bright pictures, where grading before filtering clips)");
+        }
     }
 
-    /// <summary>The frame drawn once with nothing left out under opaque pictures nor drawn in strips, and once as the
-    /// game draws it: how many pixels differ by more than one level in a channel.</summary>
-    static unsafe int Diferencas(WindowHost h)
+    /// <summary>The frame drawn three ways: whole (nothing left out under opaque pictures, no picture in strips) with
+    /// its tinted pictures graded through the shader; cut, with the same shader; and as the game draws it, tinted
+    /// pictures from textures with their tint made in. For each pair, how many pixels differ by more than one level in
+    /// a channel, and the largest difference.</summary>
+    static unsafe ((int n, int max) cut, (int n, int max) tinted) Diferencas(WindowHost h)
     {
-        var quadros = new Raylib_cs.Image[2];
+        var quadros = new Raylib_cs.Image[3];
         int atual = 0;
-        h.Renderer.BeforePresent = () => quadros[atual] = Raylib_cs.Raylib.LoadImageFromScreen();
         try
         {
-            RaylibFrameRenderer.Occlusion = RaylibFrameRenderer.Strips = false;
+            RaylibFrameRenderer.Occlusion = RaylibFrameRenderer.Strips = RaylibFrameRenderer.TintedTextures = false;
+            // The shader draws tinted pictures from their untinted textures, which may not be made yet at this size:
+            // a few frames first, for any made on another core to arrive.
+            for (int i = 0; i < 10; i++) { h.Renderer.Draw(h.Runtime); Thread.Sleep(20); }
+            h.Renderer.BeforePresent = () => quadros[atual] = Raylib_cs.Raylib.LoadImageFromScreen();
             h.Renderer.Draw(h.Runtime);
             RaylibFrameRenderer.Occlusion = RaylibFrameRenderer.Strips = true;
             atual = 1;
             h.Renderer.Draw(h.Runtime);
+            RaylibFrameRenderer.TintedTextures = true;
+            atual = 2;
+            h.Renderer.Draw(h.Runtime);
         }
         finally
         {
-            RaylibFrameRenderer.Occlusion = RaylibFrameRenderer.Strips = true;
+            RaylibFrameRenderer.Occlusion = RaylibFrameRenderer.Strips = RaylibFrameRenderer.TintedTextures = true;
             h.Renderer.BeforePresent = null;
         }
-        var a = (byte*)quadros[0].Data; var b = (byte*)quadros[1].Data;
-        int n = quadros[0].Width * quadros[0].Height, d = 0;
-        for (int i = 0; i < n; i++)
-            for (int c = 0; c < 3; c++)
-                if (Math.Abs(a[4 * i + c] - b[4 * i + c]) > 1) { d++; break; }
+        var r = (Compara(quadros[0], quadros[1]), Compara(quadros[1], quadros[2]));
         foreach (var q in quadros) Raylib_cs.Raylib.UnloadImage(q);
-        return d;
+        return r;
+    }
+
+    static unsafe (int n, int max) Compara(Raylib_cs.Image x, Raylib_cs.Image y)
+    {
+        var a = (byte*)x.Data; var b = (byte*)y.Data;
+        int n = x.Width * x.Height, d = 0, max = 0;
+        for (int i = 0; i < n; i++)
+        {
+            int m = 0;
+            for (int c = 0; c < 3; c++) m = Math.Max(m, Math.Abs(a[4 * i + c] - b[4 * i + c]));
+            if (m > 1) d++;
+            max = Math.Max(max, m);
+        }
+        return (d, max);
     }
 
     static int TrocasDeTextura(List<(Raylib_cs.Texture2D t, Raylib_cs.Rectangle src, Raylib_cs.Rectangle dst, float ang, Raylib_cs.Color c)> l)
