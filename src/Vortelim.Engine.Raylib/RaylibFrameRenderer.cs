@@ -18,7 +18,6 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     Texture2D whiteTex;
     uint currentTex = uint.MaxValue;
     int batches, quads;
-    float screenW, screenH;
     double fill, opaqueFill;
     readonly System.Diagnostics.Stopwatch clock = new();
     Runtime watched;
@@ -56,7 +55,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     {
         clock.Restart();
         int w = Raylib_cs.Raylib.GetScreenWidth(), h = Raylib_cs.Raylib.GetScreenHeight();
-        screenW = w; screenH = h;
+        window = new Vector4(0, 0, w, h);
         if (white == 0)
         {
             white = Rlgl.GetTextureIdDefault();
@@ -482,13 +481,11 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     const float SmallPicture = 2048;
     readonly Vector4[] covers = new Vector4[MaxCovers];
     int coverCount;
-    Vector4 window;
+    Vector4 window; // the frame's window, (0, 0, width, height) in pixels
 
     void Occlude(DrawList list)
     {
         var items = list.Items;
-        float w = Raylib_cs.Raylib.GetScreenWidth(), h = Raylib_cs.Raylib.GetScreenHeight();
-        window = new Vector4(0, 0, w, h);
         coverCount = 0;
         keepUsed = 0;
         for (int k = planned - 1; k >= 0; k--)
@@ -531,7 +528,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             {
                 bool shrunk = Shrink(ref cut, Touched(cut, true, true));
                 if (cut.X >= cut.Z || cut.Y >= cut.W) { hidden[i] = true; continue; }
-                if (!Split(i, cut) && shrunk) Keep(i, cut);
+                if (!Split(i, cut) && shrunk) Keep(i, new ReadOnlySpan<Vector4>(in cut));
             }
             bool solid = C(it.color).A == 255;
             if (solid && Solid(pic.solid, in it, a, out var s)) AddCover(s);
@@ -547,12 +544,14 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         for (int k = 0; k < planned; k++) { hidden[order[k]] = false; keepCount[order[k]] = -1; }
     }
 
-    void Keep(int i, Vector4 r)
+    /// <summary>Item <paramref name="i"/> is drawn only within <paramref name="rects"/>.</summary>
+    void Keep(int i, ReadOnlySpan<Vector4> rects)
     {
-        if (keepUsed == keeps.Length) Array.Resize(ref keeps, keeps.Length * 2);
+        while (keepUsed + rects.Length > keeps.Length) Array.Resize(ref keeps, keeps.Length * 2);
         keepStart[i] = keepUsed;
-        keepCount[i] = 1;
-        keeps[keepUsed++] = r;
+        keepCount[i] = rects.Length;
+        rects.CopyTo(keeps.AsSpan(keepUsed));
+        keepUsed += rects.Length;
     }
 
     // A large item under rectangles that each hide only part of its width is cut in bands of columns, at their edges,
@@ -613,12 +612,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         for (int b = 0; b < nb; b++) kept += Area(bands[b]);
         // Each band is a quad more (several for a picture in strips): worth it for a tenth of the item at least.
         if (area - kept < area * 0.1f || area - kept < 8000) return false;
-        if (nb == 0) { hidden[i] = true; return true; }
-        while (keepUsed + nb > keeps.Length) Array.Resize(ref keeps, keeps.Length * 2);
-        keepStart[i] = keepUsed;
-        keepCount[i] = nb;
-        Array.Copy(bands, 0, keeps, keepUsed, nb);
-        keepUsed += nb;
+        if (nb == 0) hidden[i] = true;
+        else Keep(i, bands.AsSpan(0, nb));
         return true;
     }
 
@@ -864,12 +859,11 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         double boxArea = (double)(x1 - x0) * (y1 - y0);
         if (boxArea > 0)
         {
-            double inside = Math.Max(0, Math.Min(x1, screenW) - Math.Max(x0, 0)) * (double)Math.Max(0, Math.Min(y1, screenH) - Math.Max(y0, 0));
+            double inside = Math.Max(0, Math.Min(x1, window.Z) - Math.Max(x0, 0)) * (double)Math.Max(0, Math.Min(y1, window.W) - Math.Max(y0, 0));
             a *= inside / boxArea;
         }
         fill += a;
         if (blendOff) opaqueFill += a;
-
     }
 
     static Raylib_cs.Color C(Vortelim.Engine.Color c) => new(DrawList.Byte(c.r), DrawList.Byte(c.g), DrawList.Byte(c.b), DrawList.Byte(c.a));

@@ -144,11 +144,10 @@ internal sealed class SvgTextureCache : IDisposable
         long key = Key(s, grade, bw);
         if (!entries.TryGetValue(key, out var e))
         {
-            int bh = Math.Clamp((int)MathF.Round(bw * s.pixelSize.Y / s.pixelSize.X), 1, MaxSide);
+            int bh = HeightFor(s, bw);
             if (Collecting)
             {
-                for (int i = 0; i < pending.Count; i++) if (pending[i].key == key) return false;
-                pending.Add((s, key, bw, bh, grade));
+                Note(s, key, bw, bh, grade);
                 return false;
             }
             if (making.TryGetValue(key, out var job) && job.IsCompleted)
@@ -226,11 +225,10 @@ internal sealed class SvgTextureCache : IDisposable
             tintedLooks[(baseGrade, rgb)] = look;
         }
         long key = Key(s, look, bw);
-        int bh = Math.Clamp((int)MathF.Round(bw * s.pixelSize.Y / s.pixelSize.X), 1, MaxSide);
+        int bh = HeightFor(s, bw);
         if (Collecting)
         {
-            for (int i = 0; i < pending.Count; i++) if (pending[i].key == key) return false;
-            pending.Add((s, key, bw, bh, look));
+            Note(s, key, bw, bh, look);
             return false;
         }
         // Made on another core while the shader draws it: the frame is never held for it.
@@ -247,6 +245,16 @@ internal sealed class SvgTextureCache : IDisposable
         if (e.failed) return false;
         pic = new Picture(e);
         return true;
+    }
+
+    /// <summary>A texture's height for a width of <paramref name="bw"/>, in the sprite's proportions.</summary>
+    static int HeightFor(Sprite s, int bw) => Math.Clamp((int)MathF.Round(bw * s.pixelSize.Y / s.pixelSize.X), 1, MaxSide);
+
+    /// <summary>A texture a new screen needs, noted once for <see cref="MakePending"/>.</summary>
+    void Note(Sprite s, long key, int bw, int bh, int grade)
+    {
+        for (int i = 0; i < pending.Count; i++) if (pending[i].key == key) return;
+        pending.Add((s, key, bw, bh, grade));
     }
 
     static int[] BuildLadder()
