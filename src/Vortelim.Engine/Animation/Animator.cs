@@ -242,20 +242,22 @@ public sealed class Animator : Behaviour
         for (int i = 0; i < states.Count; i++)
         {
             var clip = states[i].clip;
-            if (clip == null || (bindings.TryGetValue(clip, out var b) && b.clipVersion == clip.version)) continue;
-            bindings[clip] = ClipBinding.Bind(clip, go);
+            if (clip != null) BindingOf(clip);
         }
+    }
+
+    /// <summary>The clip bound to this animator's objects, bound again when the clip changed since.</summary>
+    ClipBinding BindingOf(AnimationClip clip)
+    {
+        if (!bindings.TryGetValue(clip, out var b) || b.clipVersion != clip.version) bindings[clip] = b = ClipBinding.Bind(clip, go);
+        return b;
     }
 
     void ApplyPose()
     {
         var clip = current.clip;
         if (clip == null) return;
-        if (!bindings.TryGetValue(clip, out var binding) || binding.clipVersion != clip.version)
-        {
-            binding = ClipBinding.Bind(clip, go);
-            bindings[clip] = binding;
-        }
+        var binding = BindingOf(clip);
         if (restartBinding) { binding.Restart(); restartBinding = false; }
         double len = current.length;
         double t = len <= 0 ? 0 : current.loop ? time % len : Math.Min(time, len);

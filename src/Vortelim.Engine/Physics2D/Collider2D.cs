@@ -122,13 +122,15 @@ public abstract class Collider2D : Behaviour
         return true;
     }
 
-    internal static Rigidbody2D FindBody(Transform t)
+    /// <summary>The nearest body up the tree; with <paramref name="liveOnly"/> false, also one of a switched-off copy
+    /// (the body its colliders will hang on once it is switched on).</summary>
+    internal static Rigidbody2D FindBody(Transform t, bool liveOnly = true)
     {
         for (; t != null; t = t.parentInternal)
         {
             var comps = t.go.components;
             for (int i = 0; i < comps.Count; i++)
-                if (comps[i] is Rigidbody2D rb && rb.live && !rb.destroyed) return rb;
+                if (comps[i] is Rigidbody2D rb && (rb.live || !liveOnly) && !rb.destroyed) return rb;
         }
         return null;
     }

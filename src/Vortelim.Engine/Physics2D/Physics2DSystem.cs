@@ -361,7 +361,7 @@ internal sealed class Physics2DSystem : RuntimeSystem
 
     void PrepareCollider(Collider2D c)
     {
-        var rb = FutureBody(c.transform);
+        var rb = Collider2D.FindBody(c.transform, liveOnly: false);
         if (rb != null && rb.spareBody == null) return;
         var hostBody = rb != null ? rb.spareBody : c.ownBody ??= new AetherBody();
         var hostT = rb != null ? rb.transform : c.transform;
@@ -384,19 +384,6 @@ internal sealed class Physics2DSystem : RuntimeSystem
         c.hostBody = hostBody;
         c.shapesDirty = false;
         c.parked = true;
-    }
-
-    // The body a collider of a switched-off copy will hang on once switched on, as Collider2D.FindBody will find it:
-    // the nearest one up its tree.
-    static Rigidbody2D FutureBody(Transform t)
-    {
-        for (; t != null; t = t.parentInternal)
-        {
-            var comps = t.go.components;
-            for (int i = 0; i < comps.Count; i++)
-                if (comps[i] is Rigidbody2D rb && !rb.destroyed) return rb;
-        }
-        return null;
     }
 
     void DetachFixtures(Collider2D c)
@@ -465,9 +452,9 @@ internal sealed class Physics2DSystem : RuntimeSystem
         }
 
         // 3. Solve.
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long solving = Since();
         world.Step(dt);
-        libraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        Library(solving);
 
         // 4. Solver poses back into transforms.
         for (int i = 0; i < bodies.Count; i++) PullPose(bodies[i], dt);

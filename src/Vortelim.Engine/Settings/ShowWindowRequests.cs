@@ -43,9 +43,12 @@ public sealed class ShowWindowRequests : IDisposable
         }
     }
 
+    // The watcher's thread and the window's: an event that saw the file must not count after the answer deleted it.
+    readonly object gate = new();
+
     void Noticed()
     {
-        if (File.Exists(path)) asked = true;
+        lock (gate) if (File.Exists(path)) asked = true;
     }
 
     /// <summary>True once a second start asked, until <see cref="Answered"/>. Read once per frame; costs nothing.</summary>
@@ -55,8 +58,11 @@ public sealed class ShowWindowRequests : IDisposable
     public void Answered()
     {
         // The file first: an event still on its way then finds no ask to count again.
-        Forget(path);
-        asked = false;
+        lock (gate)
+        {
+            Forget(path);
+            asked = false;
+        }
     }
 
     public void Dispose() => watcher?.Dispose();
