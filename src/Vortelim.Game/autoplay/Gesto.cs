@@ -46,7 +46,12 @@ sealed class Gesto : IEnumerator
         tipo = t;
         passo = 0;
         atual = null;
+        devolvido = false;
     }
+
+    // Back in the hands' pool once it ended: moved again after that, it must not go back a second time (two gestures
+    // would then share it).
+    bool devolvido;
 
     public object Current => atual;
 
@@ -62,8 +67,9 @@ sealed class Gesto : IEnumerator
             Tipo.Deslize => PassoDeslizeSozinho(),
             _ => PassoArrasto(),
         };
-        if (!segue)
+        if (!segue && !devolvido)
         {
+            devolvido = true;
             alvoObjeto = null;
             maos.Devolve(this);
         }

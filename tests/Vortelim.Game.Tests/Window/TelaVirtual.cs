@@ -3,18 +3,6 @@ using System.Runtime.InteropServices;
 
 namespace Vortelim.Game.Tests.Window;
 
-/// <summary>Runs where a virtual display and real input can be made: Xvfb and xdotool on the machine (CI installs both).
-/// The window opens on a display of its own, so no other window can take its focus (and pause it) meanwhile.</summary>
-public sealed class TelaPropriaFactAttribute : FactAttribute
-{
-    public TelaPropriaFactAttribute()
-    {
-        if (!OperatingSystem.IsLinux()) Skip = "needs Xvfb (Linux)";
-        else if (!TelaVirtual.NoPath("Xvfb")) Skip = "Xvfb is not installed (apt-get install -y xvfb)";
-        else if (!TelaVirtual.NoPath("xdotool")) Skip = "xdotool is not installed (apt-get install -y xdotool)";
-    }
-}
-
 /// <summary>A private X display for one window test: Xvfb on a free display number, made the process's display (for the
 /// window's native library too) while it lives; the previous display comes back when it goes.</summary>
 public sealed class TelaVirtual : IDisposable
@@ -45,7 +33,7 @@ public sealed class TelaVirtual : IDisposable
         SetEnv("DISPLAY", Display, 1);
     }
 
-    /// <summary>Starts xdotool with <paramref name="args"/> on this display (it runs on while the window's frames go on).</summary>
+    /// <summary>Runs <paramref name="script"/> (xdotool commands) in a shell on this display; it runs on while the window's frames go on.</summary>
     public Process Xdotool(string script) => Process.Start(new ProcessStartInfo("sh", new[] { "-c", script })
         { Environment = { ["DISPLAY"] = Display }, RedirectStandardError = true, RedirectStandardOutput = true })!;
 

@@ -37,8 +37,9 @@ public sealed class EstrategiaBexigas : EstrategiaMinigame
         public bool atendida;
     }
 
-    // One entry per balloon, kept from turn to turn: a balloon back from its reserve is a new flight (another
-    // Voo), seen and met again, and its entry is the new flight's. So the table holds no more than the balloons.
+    // One entry per balloon: a balloon back from its reserve is a new flight (another Voo), seen and met again, and
+    // its entry is the new flight's. So the table holds no more than the balloons; it is emptied at a turn's start
+    // and end (its keys are the minigame's objects, which must not outlive its screen).
     readonly Dictionary<BexigasMovimento, Vista> vistas = new();
 
     public override IEnumerator JogaTurno(TurnoAutomatico turno)
@@ -87,5 +88,6 @@ public sealed class EstrategiaBexigas : EstrategiaMinigame
             if (maos.Sorte.Next(3) == 0) yield return maos.Tecla(esquerda ? KeyCode.LeftArrow : KeyCode.RightArrow);
             else yield return maos.Toca(Maos.Acha(esquerda ? "btn_esquerda" : "btn_direita"), global: true);
         }
+        vistas.Clear();
     }
 }

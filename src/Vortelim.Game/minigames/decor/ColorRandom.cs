@@ -22,14 +22,9 @@ public class ColorRandom : Behaviour, IReserveTemplate
 
     public override void Awake()
     {
-        if (randomSprite || randomMaterial)
-        {
-            foreach (var sr in sprites ??= Alvos<SpriteRenderer>()) sr.color = Sorteia();
-        }
-        else if (randomImage)
-        {
-            foreach (var img in imagens ??= Alvos<Image>()) img.color = Sorteia();
-        }
+        PrepareForCopies();
+        if (sprites != null) foreach (var sr in sprites) sr.color = Sorteia();
+        else if (imagens != null) foreach (var img in imagens) img.color = Sorteia();
         else if (randomCamera)
         {
             var cam = GetComponent<Camera>() ?? Camera.main;

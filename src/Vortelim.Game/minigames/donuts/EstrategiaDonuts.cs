@@ -23,7 +23,8 @@ public sealed class EstrategiaDonuts : EstrategiaMinigame
     static readonly float[] Curva = { 140.0f, 143.8f, 151.9f, 162.5f, 166.0f, 168.5f };
     public override IReadOnlyList<float> PontosPorForca => Curva;
 
-    // What came into sight this turn, and when the player can go for it; kept for the next turn, emptied at its start.
+    // What came into sight this turn, and when the player can go for it; kept for the next turn's use, emptied at a
+    // turn's start and end (its keys are the minigame's objects, which must not outlive its screen).
     readonly Dictionary<Transform, float> vistos = new();
 
     public override IEnumerator JogaTurno(TurnoAutomatico turno)
@@ -72,6 +73,7 @@ public sealed class EstrategiaDonuts : EstrategiaMinigame
             if (turno.HoraDeTrocar()) yield return turno.TalvezTroca();
             yield return null;
         }
+        vistos.Clear();
     }
 
     static GameObject Botao(bool sobe) => Maos.Acha(sobe ? "BotoesDonuts/btn_cima" : "BotoesDonuts/btn_baixo");
