@@ -36,6 +36,7 @@ static class QuadroLadoALado
         double cobertos = 0, misturados = 0, tela = 1;
         int lotesJogo = 0, lotesPuro = 0, quadsJogo = 0;
         string minigame = "";
+        long rasterJogo = 0, rasterPuro = 0;
         ((int n, int max) cut, (int n, int max) tinted) diferentes = ((-1, 0), (-1, 0));
         host.AfterFrame = h =>
         {
@@ -71,6 +72,7 @@ static class QuadroLadoALado
             var rt = h.Runtime;
             for (int v = 0; v < Voltas; v++)
             {
+                long r0 = CpuRasterizador();
                 for (int i = 0; i < PorVolta; i++)
                 {
                     sw.Restart();
@@ -81,6 +83,8 @@ static class QuadroLadoALado
                 cobertos = h.Renderer.LastFillPixels; misturados = cobertos - h.Renderer.LastOpaqueFillPixels;
                 tela = (double)Raylib_cs.Raylib.GetScreenWidth() * Raylib_cs.Raylib.GetScreenHeight();
                 quadsJogo = h.LastQuads;
+                long r1 = CpuRasterizador();
+                rasterJogo += r1 - r0;
                 for (int i = 0; i < PorVolta; i++)
                 {
                     sw.Restart();
@@ -90,6 +94,7 @@ static class QuadroLadoALado
                     Raylib_cs.Raylib.EndDrawing();
                     if (i > 0) puro.Add(sw.Elapsed.TotalMilliseconds);
                 }
+                rasterPuro += CpuRasterizador() - r1;
                 lotesPuro = TrocasDeTextura(chamadas);
                 for (int i = 0; i < PorVolta / 4; i++)
                 {
@@ -112,10 +117,13 @@ static class QuadroLadoALado
                           $"({lotesJogo} draw calls, {quadsJogo} quads), bare raylib DrawTexturePro median {mp:0.00} ms ({lotesPuro} texture changes); ratio {mj / mp:0.00} (target <= 0.8)");
         Console.WriteLine($"  the game's frame: {Mediana(montagem):0.00} ms until its batch is handed over, the rest in the flush and present; " +
                           $"pixels painted {cobertos / tela:0.00}x the window, {misturados / tela:0.00}x of them blended");
+        if (rasterJogo > 0)
+            Console.WriteLine($"  the driver's drawing threads, on the CPU per frame: the game's {rasterJogo / 1e6 / (Voltas * PorVolta):0.00} ms, " +
+                              $"bare raylib's {rasterPuro / 1e6 / (Voltas * PorVolta):0.00} ms (summed over its threads)");
         Console.WriteLine($"  a frame that only clears and presents, in the same turns: median {Mediana(vazio):0.00} ms (what neither can save)");
         if (diferentes.cut.n >= 0)
         {
-            Console.WriteLine($"  the same frame drawn whole (nothing left out under opaque pictures, no picture in strips): {diferentes.cut.n} pixels differ by more than one level");
+            Console.WriteLine($"  the same frame drawn whole (nothing left out under opaque pictures, no picture in strips: {diferentes.cut.n} pixels differ by more than one level");
             Console.WriteLine($"  its tinted pictures graded through the shader instead of from textures with the tint made in: {diferentes.tinted.n} pixels " +
                               $"differ by more than one level, by {diferentes.tinted.max} at most (at the edges of bright pictures, where grading before filtering clips)");
         }
@@ -192,6 +200,29 @@ static class QuadroLadoALado
             l.Add((t, src, new Raylib_cs.Rectangle(tl.X, tl.Y, ex.Length(), ey.Length()), ang, d.Color));
         }
         return l;
+    }
+
+    /// <summary>Nanoseconds on the CPU so far of the GL driver's own drawing threads (llvmpipe's, by name), 0 where
+    /// there are none to read.</summary>
+    static long CpuRasterizador()
+    {
+        long ns = 0;
+        try
+        {
+            foreach (var t in Directory.GetDirectories("/proc/self/task"))
+            {
+                try
+                {
+                    if (!File.ReadAllText(Path.Combine(t, "comm")).StartsWith("llvmpipe")) continue;
+                    var s = File.ReadAllText(Path.Combine(t, "schedstat"));
+                    ns += long.Parse(s.AsSpan(0, s.IndexOf(' ')));
+                }
+                catch (IOException) { }
+            }
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        return ns;
     }
 
     static double Mediana(List<double> l) { l.Sort(); return l[l.Count / 2]; }
