@@ -195,6 +195,11 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     Vector4[] box = new Vector4[256];
     // What is left to draw of each item: −1 for all of it, else keepCount rectangles from keepStart in keeps.
     int[] keepStart = new int[256], keepCount = new int[256];
+    // A sprite's visible box as a quad, as the cover pass worked it out (quadKnown), for the drawing to use again.
+    Quad4[] quadOf = new Quad4[256];
+    bool[] quadKnown = new bool[256];
+
+    readonly record struct Quad4(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector4 uv);
     Vector4[] keeps = new Vector4[512];
     int keepUsed;
     int planned;
@@ -204,7 +209,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         if (order.Length >= n) return;
         int size = Math.Max(n, order.Length * 2);
         order = new int[size]; done = new bool[size]; pics = new SvgTextureCache.Picture[size]; picState = new byte[size]; state = new long[size]; box = new Vector4[size];
-        hidden = new bool[size]; keepStart = new int[size]; keepCount = new int[size];
+        hidden = new bool[size]; keepStart = new int[size]; keepCount = new int[size]; quadOf = new Quad4[size]; quadKnown = new bool[size];
     }
 
     // Each item's picture, looked up once a frame: the order, the cover and the drawing all need it.
@@ -365,7 +370,10 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         // a whole screen of it is a good part of the frame.
         Opaque(col.A == 255 && pic.opaque);
         if (gathering) return;
-        SpriteQuad(in pic, in it, b, out var tl, out var bl, out var br, out var tr, out var uv);
+        Vector2 tl, bl, br, tr;
+        Vector4 uv;
+        if (quadKnown[index]) (tl, bl, br, tr, uv) = quadOf[index];
+        else SpriteQuad(in pic, in it, b, out tl, out bl, out br, out tr, out uv);
         var pieces = pic.pieces;
         if (pieces == null || !Strips || MathF.Abs((br.X - tl.X) * (br.Y - tl.Y)) < PiecesFrom)
         {
@@ -494,6 +502,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             ref readonly var it = ref items[i];
             hidden[i] = false;
             keepCount[i] = -1;
+            quadKnown[i] = false;
             if (!it.drawn) continue;
             if (it.kind == DrawItemKind.Clear)
             {
@@ -514,6 +523,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
                 var b = pic.bounds;
                 if (b.Z <= b.X || b.W <= b.Y) continue;
                 SpriteQuad(in pic, in it, b, out tl, out bl, out br, out tr, out uv);
+                quadOf[i] = new Quad4(tl, bl, br, tr, uv);
+                quadKnown[i] = true;
             }
             else if (!ImageQuad(in pic, in it, it.sprite != null, out tl, out bl, out br, out tr, out uv)) continue;
             var a = new Vector4(MathF.Min(tl.X, br.X), MathF.Min(tl.Y, br.Y), MathF.Max(tl.X, br.X), MathF.Max(tl.Y, br.Y));
@@ -541,7 +552,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
 
     void DrawWhole()
     {
-        for (int k = 0; k < planned; k++) { hidden[order[k]] = false; keepCount[order[k]] = -1; }
+        for (int k = 0; k < planned; k++) { hidden[order[k]] = false; keepCount[order[k]] = -1; quadKnown[order[k]] = false; }
     }
 
     /// <summary>Item <paramref name="i"/> is drawn only within <paramref name="rects"/>.</summary>
