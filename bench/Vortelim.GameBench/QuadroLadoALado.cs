@@ -123,7 +123,7 @@ static class QuadroLadoALado
         Console.WriteLine($"  a frame that only clears and presents, in the same turns: median {Mediana(vazio):0.00} ms (what neither can save)");
         if (diferentes.cut.n >= 0)
         {
-            Console.WriteLine($"  the same frame drawn whole (nothing left out under opaque pictures, no picture in strips: {diferentes.cut.n} pixels differ by more than one level");
+            Console.WriteLine($"  the same frame drawn whole (nothing left out under opaque pictures, no picture in strips): {diferentes.cut.n} pixels differ by more than one level");
             Console.WriteLine($"  its tinted pictures graded through the shader instead of from textures with the tint made in: {diferentes.tinted.n} pixels " +
                               $"differ by more than one level, by {diferentes.tinted.max} at most (at the edges of bright pictures, where grading before filtering clips)");
         }

@@ -4,11 +4,6 @@ using Vortelim.Engine.Raylib.Showcase;
 
 namespace Vortelim.Engine.Tests.Window;
 
-/// <summary>
-/// Sharing atlas pages, drawing items out of the list's order to save draw calls, leaving out what later opaque
-/// pictures cover and drawing large pictures in strips must not change a pixel: the showcase (pictures, a pie, plain rectangles, accented text) drawn with
-/// all of them, and with none, at the same game time.
-/// </summary>
 /// <summary>A theory that needs only a display.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
@@ -24,6 +19,12 @@ public sealed class DisplayFactAttribute : FactAttribute
         string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? "no DISPLAY (start Xvfb and export DISPLAY to run window tests)" : null;
 }
 
+/// <summary>
+/// Sharing atlas pages, drawing items out of the list's order to save draw calls, leaving out what later opaque
+/// pictures cover, drawing large pictures in strips and making steady tints into textures must not change a pixel:
+/// the showcase (pictures, a pie, plain rectangles, accented text) and small scenes of layers drawn with all of them,
+/// and with none, at the same game time.
+/// </summary>
 [Collection(WindowCollection.Name)]
 public class AtlasWindowTests
 {

@@ -23,8 +23,8 @@ public sealed class EstrategiaDonuts : EstrategiaMinigame
     static readonly float[] Curva = { 140.0f, 143.8f, 151.9f, 162.5f, 166.0f, 168.5f };
     public override IReadOnlyList<float> PontosPorForca => Curva;
 
-    // What came into sight this turn, and when the player can go for it; kept for the next turn's use, emptied at a
-    // turn's start and end (its keys are the minigame's objects, which must not outlive its screen).
+    // What came into sight this turn, and when the player can go for it; emptied at a turn's start and end (its keys
+    // are the minigame's objects, which must not outlive its screen).
     readonly Dictionary<Transform, float> vistos = new();
 
     public override IEnumerator JogaTurno(TurnoAutomatico turno)

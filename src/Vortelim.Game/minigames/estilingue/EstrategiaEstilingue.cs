@@ -28,8 +28,8 @@ public sealed class EstrategiaEstilingue : EstrategiaMinigame
     static readonly float[] Curva = { 35.5f, 39.1f, 46.5f, 50.5f, 54.5f, 53.5f };
     public override IReadOnlyList<float> PontosPorForca => Curva;
 
-    // What came into sight this turn, and when the player can go for it; kept for the next turn's use, emptied at a
-    // turn's start and end (its keys are the minigame's objects, which must not outlive its screen).
+    // What came into sight this turn, and when the player can go for it; emptied at a turn's start and end (its keys
+    // are the minigame's objects, which must not outlive its screen).
     readonly Dictionary<Transform, float> vistos = new();
 
     public override IEnumerator JogaTurno(TurnoAutomatico turno)
