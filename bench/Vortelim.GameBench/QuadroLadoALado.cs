@@ -33,6 +33,7 @@ static class QuadroLadoALado
         var puro = new List<double>();
         var vazio = new List<double>();
         var montagem = new List<double>();
+        var proprio = new List<double>();
         double cobertos = 0, misturados = 0, tela = 1;
         int lotesJogo = 0, lotesPuro = 0, quadsJogo = 0;
         string minigame = "";
@@ -77,7 +78,7 @@ static class QuadroLadoALado
                 {
                     sw.Restart();
                     h.Renderer.Draw(rt);
-                    if (i > 0) { doJogo.Add(sw.Elapsed.TotalMilliseconds); montagem.Add(h.Renderer.LastBuildMs); }
+                    if (i > 0) { doJogo.Add(sw.Elapsed.TotalMilliseconds); montagem.Add(h.Renderer.LastBuildMs); proprio.Add(h.Renderer.LastBuildMs - h.Renderer.LastDriverMs); }
                 }
                 lotesJogo = h.LastDrawBatches;
                 cobertos = h.Renderer.LastFillPixels; misturados = cobertos - h.Renderer.LastOpaqueFillPixels;
@@ -115,7 +116,8 @@ static class QuadroLadoALado
         double mj = Mediana(doJogo), mp = Mediana(puro);
         Console.WriteLine($"one frame of play ({minigame}) drawn in turns in one window, {doJogo.Count} times each: the game's renderer median {mj:0.00} ms " +
                           $"({lotesJogo} draw calls, {quadsJogo} quads), bare raylib DrawTexturePro median {mp:0.00} ms ({lotesPuro} texture changes); ratio {mj / mp:0.00} (target <= 0.8)");
-        Console.WriteLine($"  the game's frame: {Mediana(montagem):0.00} ms until its batch is handed over, the rest in the flush and present; " +
+        Console.WriteLine($"  the game's frame: {Mediana(montagem):0.00} ms until its batch is handed over ({Mediana(proprio):0.00} ms of it the game's own work, " +
+                          "the rest in the driver's draw calls), the rest in the flush and present; " +
                           $"pixels painted {cobertos / tela:0.00}x the window, {misturados / tela:0.00}x of them blended");
         if (rasterJogo > 0)
             Console.WriteLine($"  the driver's drawing threads, on the CPU per frame: the game's {rasterJogo / 1e6 / (Voltas * PorVolta):0.00} ms, " +

@@ -32,6 +32,10 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     /// <summary>Milliseconds of the last frame spent building raylib's batch, and inside EndDrawing (flush and present).</summary>
     public double LastBuildMs { get; private set; }
     public double LastPresentMs { get; private set; }
+    /// <summary>Milliseconds of <see cref="LastBuildMs"/> spent in the GL driver, handing it raylib's batches (the
+    /// rest is the game's own work: the draw list, the order, the cuts and the quads).</summary>
+    public double LastDriverMs { get; private set; }
+    long driverTicks;
     public FontCache Fonts => fonts;
     public SvgTextureCache Textures => textures;
     public FrameCapture Capture;
@@ -67,7 +71,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         Raylib_cs.Raylib.BeginDrawing();
         Rlgl.DisableBackfaceCulling(); // mirrored sprites reverse the winding
         textures.BeginFrame();
-        batches = 0; quads = 0; fill = 0; opaqueFill = 0; currentTex = uint.MaxValue;
+        batches = 0; quads = 0; fill = 0; opaqueFill = 0; currentTex = uint.MaxValue; driverTicks = 0;
 
         grade = list.Grading;
         textures.Grading = grade;
@@ -87,7 +91,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         DrawItems(list);
         TintShader(false);
         Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         LastBatches = batches; LastQuads = quads; LastFillPixels = fill; LastOpaqueFillPixels = opaqueFill;
 
         if (Capture != null && Capture.WantsPixels)
@@ -103,6 +107,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         }
         BeforePresent?.Invoke();
         LastBuildMs = clock.Elapsed.TotalMilliseconds;
+        LastDriverMs = driverTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
         Raylib_cs.Raylib.EndDrawing();
         LastPresentMs = clock.Elapsed.TotalMilliseconds - LastBuildMs;
         textures.ReleaseUnused();
@@ -133,7 +138,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         Rlgl.Color4ub(0, 0, 0, 0);
         for (int i = 0; i < 4; i++) { Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(0, 0); }
         Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         currentTex = uint.MaxValue;
     }
 
@@ -169,7 +174,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
                 if (index > 0)
                 {
                     // A flushed batch starts again on raylib's white texture: the next quad must name its own.
-                    Rlgl.DrawRenderBatchActive();
+                    Flush();
                     currentTex = uint.MaxValue;
                 }
                 Raylib_cs.Raylib.ClearBackground(LastClear);
@@ -415,10 +420,18 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         uv = new Vector4(pic.U(ua), pic.V(va), pic.U(ub), pic.V(vz));
     }
 
+    /// <summary>raylib's batch drawn now (its draw calls go to the driver), timed.</summary>
+    void Flush()
+    {
+        long t = System.Diagnostics.Stopwatch.GetTimestamp();
+        Rlgl.DrawRenderBatchActive();
+        driverTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t;
+    }
+
     void Opaque(bool on)
     {
         if (on == blendOff || gathering) return;
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         if (on) Rlgl.DisableColorBlend(); else Rlgl.EnableColorBlend();
         blendOff = on;
         currentTex = uint.MaxValue;
@@ -950,7 +963,7 @@ void main()
     void TintShader(bool on)
     {
         if (on == shaderOn || gathering) return;
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         if (on)
         {
             var m = new Vector4(grade.multiply.r, grade.multiply.g, grade.multiply.b, 1f);
