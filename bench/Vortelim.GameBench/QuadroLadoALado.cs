@@ -116,8 +116,9 @@ static class QuadroLadoALado
         double mj = Mediana(doJogo), mp = Mediana(puro);
         Console.WriteLine($"one frame of play ({minigame}) drawn in turns in one window, {doJogo.Count} times each: the game's renderer median {mj:0.00} ms " +
                           $"({lotesJogo} draw calls, {quadsJogo} quads), bare raylib DrawTexturePro median {mp:0.00} ms ({lotesPuro} texture changes); ratio {mj / mp:0.00} (target <= 0.8)");
-        Console.WriteLine($"  the game's frame: {Mediana(montagem):0.00} ms until its batch is handed over ({Mediana(proprio):0.00} ms of it the game's own work, " +
-                          "the rest in the driver's draw calls), the rest in the flush and present; " +
+        double mm = Mediana(montagem), mo = Mediana(proprio);
+        Console.WriteLine($"  the game's frame: {mm:0.00} ms until its batch is handed over ({mo:0.00} ms of it the game's own work, {mm - mo:0.00} ms the driver's draw calls), " +
+                          "then the flush and present; " +
                           $"pixels painted {cobertos / tela:0.00}x the window, {misturados / tela:0.00}x of them blended");
         if (rasterJogo > 0)
             Console.WriteLine($"  the driver's drawing threads, on the CPU per frame: the game's {rasterJogo / 1e6 / (Voltas * PorVolta):0.00} ms, " +
