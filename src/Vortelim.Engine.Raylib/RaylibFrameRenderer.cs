@@ -379,6 +379,22 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         Vector4 uv;
         if (quadKnown[index]) (tl, bl, br, tr, uv) = quadOf[index];
         else SpriteQuad(in pic, in it, b, out tl, out bl, out br, out tr, out uv);
+        var patches = pic.patches;
+        if (patches != null && Strips && MathF.Abs((br.X - tl.X) * (br.Y - tl.Y)) >= PiecesFrom)
+        {
+            // A large opaque picture (a sky) in its boxes, the plain ones reading a single column of texels.
+            for (int p = 0; p < patches.Length; p++)
+            {
+                var q = patches[p];
+                SpriteQuad(in pic, in it, q.box, out tl, out bl, out br, out tr, out uv);
+                // A sky reaches past a wide window's sides: its boxes out there are not sent at all.
+                if (MathF.Max(MathF.Max(tl.X, tr.X), MathF.Max(bl.X, br.X)) <= 0 || MathF.Min(MathF.Min(tl.X, tr.X), MathF.Min(bl.X, br.X)) >= window.Z ||
+                    MathF.Max(MathF.Max(tl.Y, tr.Y), MathF.Max(bl.Y, br.Y)) <= 0 || MathF.Min(MathF.Min(tl.Y, tr.Y), MathF.Min(bl.Y, br.Y)) >= window.W) continue;
+                if (q.plain) uv.X = uv.Z = pic.U(q.u);
+                Kept(index, pic.texture, tl, bl, br, tr, uv, col);
+            }
+            return;
+        }
         var pieces = pic.pieces;
         if (pieces == null || !Strips || MathF.Abs((br.X - tl.X) * (br.Y - tl.Y)) < PiecesFrom)
         {
@@ -759,10 +775,15 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     {
         int n = keepCount[index];
         if (n < 0) { Quad(tex, tl, bl, br, tr, uv.X, uv.Y, uv.Z, uv.W, col, record: false); return; }
+        float y0 = MathF.Min(tl.Y, bl.Y), y1 = MathF.Max(tl.Y, bl.Y);
         for (int k = keepStart[index], end = k + n; k < end; k++)
         {
+            var r = keeps[k];
+            // Bands side by side that each keep all of the quad's rows cut it as one: the same pixels in one quad.
+            if (r.Y <= y0 && r.W >= y1)
+                while (k + 1 < end && keeps[k + 1].X == r.Z && keeps[k + 1].Y <= y0 && keeps[k + 1].W >= y1) r.Z = keeps[++k].Z;
             var (a, b, c, d, u) = (tl, bl, br, tr, uv);
-            if (Cut(keeps[k], ref a, ref b, ref c, ref d, ref u)) Quad(tex, a, b, c, d, u.X, u.Y, u.Z, u.W, col, record: false);
+            if (Cut(r, ref a, ref b, ref c, ref d, ref u)) Quad(tex, a, b, c, d, u.X, u.Y, u.Z, u.W, col, record: false);
         }
     }
 

@@ -20,9 +20,20 @@ internal sealed class SvgTextureCache : IDisposable
         public bool failed, opaque;
         public Vector4 bounds, solid;
         public Vector4[] pieces, solids;
+        public Patch[] patches;
         public Vector4 uv = new(0, 0, 1, 1);
         public bool inAtlas;
         public TextureAtlas.Slot slot;
+    }
+
+    /// <summary>A box of a picture (in its own coordinates, like <see cref="Picture.bounds"/>). A plain one has every
+    /// row of texels one colour across it and one texel past each side, so it is drawn reading the one column
+    /// <see cref="u"/> (its picture's u): the same pixels, from texels the renderer already holds in its caches,
+    /// where sampling across a large texture misses them at every step. A detailed one (<see cref="u"/> below zero)
+    /// is drawn as usual.</summary>
+    internal readonly record struct Patch(Vector4 box, float u)
+    {
+        public bool plain => u >= 0;
     }
 
     /// <summary>A picture ready to draw: the texture it is in, its corners there (u0, v0, u1, v1; v from the top),
@@ -40,15 +51,18 @@ internal sealed class SvgTextureCache : IDisposable
         /// <summary>More solid boxes, one in each of a few bands of columns side by side (for a row of hills, each
         /// as high as the hills are there); null for a small or opaque picture.</summary>
         public readonly Vector4[] solids;
+        /// <summary>The boxes an opaque picture is drawn in when it is large, side by side over all of it; null for
+        /// one drawn as its one box.</summary>
+        public readonly Patch[] patches;
         public readonly bool opaque;
 
         internal Picture(Entry e)
         {
-            texture = e.tex; uv = e.uv; bounds = e.bounds; solid = e.solid; pieces = e.pieces; solids = e.solids; opaque = e.opaque;
+            texture = e.tex; uv = e.uv; bounds = e.bounds; solid = e.solid; pieces = e.pieces; solids = e.solids; patches = e.patches; opaque = e.opaque;
         }
 
         /// <summary>A whole texture of the host's own (the white one of plain rectangles).</summary>
-        internal Picture(Texture2D t) { texture = t; uv = bounds = solid = new Vector4(0, 0, 1, 1); pieces = solids = null; opaque = false; }
+        internal Picture(Texture2D t) { texture = t; uv = bounds = solid = new Vector4(0, 0, 1, 1); pieces = solids = null; patches = null; opaque = false; }
 
         /// <summary>A point of the picture (u, v from its top left, 0..1) as texture coordinates.</summary>
         public float U(float u) => uv.X + u * (uv.Z - uv.X);
@@ -70,6 +84,7 @@ internal sealed class SvgTextureCache : IDisposable
         public bool opaque;
         public Vector4 bounds, solid;
         public Vector4[] pieces, solids;
+        public Patch[] patches;
         public Exception error;
 
         public Span<byte> Pixels => new(pixels, length);
@@ -382,7 +397,8 @@ internal sealed class SvgTextureCache : IDisposable
             m.opaque = AllOpaque(px);
             m.bounds = VisibleBounds(px, w, h);
             m.solid = m.opaque ? new Vector4(0, 0, 1, 1) : SolidBox(px, w, h);
-            if (!m.opaque)
+            if (m.opaque) m.patches = Patches(px, w, h);
+            else
             {
                 m.pieces = Pieces(px, w, h, m.bounds);
                 m.solids = BandSolids(px, w, h, m.bounds);
@@ -409,6 +425,7 @@ internal sealed class SvgTextureCache : IDisposable
             e.solid = made.solid;
             e.pieces = made.pieces;
             e.solids = made.solids;
+            e.patches = made.patches;
             unsafe
             {
                 if (UseAtlas && TextureAtlas.Takes(bw, bh) && atlas.Add(made.pixels, bw, bh, out e.slot))
@@ -569,6 +586,142 @@ internal sealed class SvgTextureCache : IDisposable
             if (b.Z > b.X && b.W > b.Y) l.Add(b);
         }
         return l.Count > 0 ? l.ToArray() : null;
+    }
+
+    const int PatchCell = 32, PlainRunFrom = 2, PatchGap = 1, MaxPatches = 48;
+
+    /// <summary>An opaque picture (a sky) cut into <see cref="Patch"/>es. Cells of <see cref="PatchCell"/> texels
+    /// whose rows are each one colour (a vertical gradient) are plain; the others are gathered in boxes, one per
+    /// cloud or cluster of stars; the rows of cells between the boxes' edges are cut at their sides into detailed
+    /// and plain boxes, and boxes of the same columns one below the other are joined. Null when the picture is small,
+    /// less than a quarter of it would be drawn plain, or it would take too many boxes: they would cost more than
+    /// they save.</summary>
+    internal static Patch[] Patches(ReadOnlySpan<byte> rgba, int w, int h)
+    {
+        if ((long)w * h < 256 * 256) return null;
+        var px = MemoryMarshal.Cast<byte, uint>(rgba);
+        int cw = (w + PatchCell - 1) / PatchCell, ch = (h + PatchCell - 1) / PatchCell;
+        var plain = new bool[cw * ch];
+        int plainCells = 0;
+        for (int cy = 0; cy < ch; cy++)
+            for (int cx = 0; cx < cw; cx++)
+            {
+                // Bilinear filtering reads a texel past the cell on each side: those must match too.
+                int x0 = Math.Max(0, cx * PatchCell - 1), x1 = Math.Min(w, cx * PatchCell + PatchCell + 1);
+                int y0 = Math.Max(0, cy * PatchCell - 1), y1 = Math.Min(h, cy * PatchCell + PatchCell + 1);
+                bool ok = true;
+                for (int y = y0; y < y1 && ok; y++)
+                {
+                    var row = px.Slice(y * w + x0, x1 - x0);
+                    uint first = row[0];
+                    for (int x = 1; x < row.Length; x++) if (row[x] != first) { ok = false; break; }
+                }
+                plain[cy * cw + cx] = ok;
+                if (ok) plainCells++;
+            }
+        if (plainCells * 4 < cw * ch) return null;
+        var boxes = DetailBoxes(plain, cw, ch);
+        // Rows of cells between the boxes' top and bottom edges, each cut at the boxes' sides into detailed and plain
+        // runs; a plain run too narrow to be worth a box of its own goes with the detail beside it.
+        var ys = new SortedSet<int> { 0, ch };
+        foreach (var q in boxes) { ys.Add(q.y0); ys.Add(q.y1); }
+        var edges = new int[ys.Count];
+        ys.CopyTo(edges);
+        var rows = new List<(int from, int to, bool plain)>[edges.Length - 1];
+        var inDetail = new bool[cw];
+        for (int r = 0; r + 1 < edges.Length; r++)
+        {
+            Array.Clear(inDetail);
+            foreach (var q in boxes)
+                if (q.y0 < edges[r + 1] && q.y1 > edges[r])
+                    for (int cx = q.x0; cx < q.x1; cx++) inDetail[cx] = true;
+            var runs = rows[r] = new List<(int, int, bool)>();
+            for (int cx = 0; cx < cw;)
+            {
+                int end = cx;
+                bool detail = inDetail[cx];
+                while (end < cw && inDetail[end] == detail) end++;
+                if (!detail && end - cx < PlainRunFrom) detail = true;
+                if (runs.Count > 0 && runs[^1].Item3 == !detail) runs[^1] = (runs[^1].Item1, end, !detail);
+                else runs.Add((cx, end, !detail));
+                cx = end;
+            }
+        }
+        // Runs of the same columns and kind in rows one below the other become one box.
+        var patches = new List<Patch>();
+        var open = new List<(int from, int to, bool plain, int top)>();
+        var still = new List<(int, int, bool, int)>();
+        float plainArea = 0;
+        for (int r = 0; r < edges.Length; r++)
+        {
+            still.Clear();
+            bool last = r + 1 == edges.Length;
+            foreach (var o in open)
+            {
+                if (!last && rows[r].Remove((o.from, o.to, o.plain))) { still.Add(o); continue; }
+                var p = PatchOf(o.from, o.to, o.top, edges[r], o.plain, w, h);
+                if (p.plain) plainArea += (p.box.Z - p.box.X) * (p.box.W - p.box.Y);
+                patches.Add(p);
+            }
+            open.Clear();
+            open.AddRange(still);
+            if (!last) foreach (var q in rows[r]) open.Add((q.from, q.to, q.plain, edges[r]));
+        }
+        return plainArea < 0.25f || patches.Count > MaxPatches ? null : patches.ToArray();
+    }
+
+    /// <summary>The cells that are not plain gathered in boxes (first and end cell of each side): cells within
+    /// <see cref="PatchGap"/> cells of each other go in one box, and boxes that then overlap or come as near are
+    /// joined, so none is nearer another than that.</summary>
+    static List<(int x0, int y0, int x1, int y1)> DetailBoxes(bool[] plain, int cw, int ch)
+    {
+        var boxes = new List<(int x0, int y0, int x1, int y1)>();
+        var seen = new bool[plain.Length];
+        var stack = new Stack<int>();
+        for (int start = 0; start < plain.Length; start++)
+        {
+            if (plain[start] || seen[start]) continue;
+            int bx0 = cw, by0 = ch, bx1 = 0, by1 = 0;
+            seen[start] = true;
+            stack.Push(start);
+            while (stack.Count > 0)
+            {
+                int c = stack.Pop(), cx = c % cw, cy = c / cw;
+                bx0 = Math.Min(bx0, cx); by0 = Math.Min(by0, cy); bx1 = Math.Max(bx1, cx + 1); by1 = Math.Max(by1, cy + 1);
+                for (int ny = Math.Max(0, cy - PatchGap - 1); ny <= Math.Min(ch - 1, cy + PatchGap + 1); ny++)
+                    for (int nx = Math.Max(0, cx - PatchGap - 1); nx <= Math.Min(cw - 1, cx + PatchGap + 1); nx++)
+                    {
+                        int n = ny * cw + nx;
+                        if (plain[n] || seen[n]) continue;
+                        seen[n] = true;
+                        stack.Push(n);
+                    }
+            }
+            boxes.Add((bx0, by0, bx1, by1));
+        }
+        for (bool joined = true; joined;)
+        {
+            joined = false;
+            for (int i = 0; i < boxes.Count; i++)
+                for (int j = i + 1; j < boxes.Count; j++)
+                {
+                    var p = boxes[i]; var q = boxes[j];
+                    if (q.x0 > p.x1 + PatchGap || p.x0 > q.x1 + PatchGap || q.y0 > p.y1 + PatchGap || p.y0 > q.y1 + PatchGap) continue;
+                    boxes[i] = (Math.Min(p.x0, q.x0), Math.Min(p.y0, q.y0), Math.Max(p.x1, q.x1), Math.Max(p.y1, q.y1));
+                    boxes.RemoveAt(j);
+                    j = i;
+                    joined = true;
+                }
+        }
+        return boxes;
+    }
+
+    static Patch PatchOf(int from, int to, int top, int bottom, bool plain, int w, int h)
+    {
+        int x0 = from * PatchCell, x1 = Math.Min(w, to * PatchCell), y0 = top * PatchCell, y1 = Math.Min(h, bottom * PatchCell);
+        // A plain box reads the middle of a texel: no neighbour enters, whichever way the filter rounds.
+        float u = plain ? ((x0 + x1) / 2 + 0.5f) / w : -1;
+        return new Patch(new Vector4(x0 / (float)w, y0 / (float)h, x1 / (float)w, y1 / (float)h), u);
     }
 
     static bool RowEmpty(ReadOnlySpan<uint> row)

@@ -21,14 +21,14 @@ public sealed class DisplayFactAttribute : FactAttribute
 
 /// <summary>
 /// Sharing atlas pages, drawing items out of the list's order to save draw calls, leaving out what later opaque
-/// pictures cover, drawing large pictures in strips and making steady tints into textures must not change a pixel:
-/// the showcase (pictures, a pie, plain rectangles, accented text) and small scenes of layers drawn with all of them,
-/// and with none, at the same game time.
+/// pictures cover, drawing large pictures in strips and a sky's plain rows from one column, and making steady tints
+/// into textures must not change a pixel: the showcase (pictures, a pie, plain rectangles, accented text) and small
+/// scenes of layers drawn with all of them, and with none, at the same game time.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class AtlasWindowTests
 {
-    public static TheoryData<string> Scenes => new() { "showcase", "layers", "two cameras", "hills", "tinted" };
+    public static TheoryData<string> Scenes => new() { "showcase", "layers", "two cameras", "hills", "tinted", "sky" };
 
     [WindowTheory]
     [MemberData(nameof(Scenes))]
@@ -179,7 +179,8 @@ public class AtlasWindowTests
     /// <summary>Small pictures (one atlas page) under, over and beside a large one (a texture of its own): a small
     /// picture drawn over the large one must stay over it, one beside it may join the pictures under it. With two
     /// cameras, the second clears the window and draws a small picture of the same page as the first's last one.
-    /// "hills" puts a row of battlements (opaque, their tops at two heights) over the large one; "tinted" grades the
+    /// "hills" puts a row of battlements (opaque, their tops at two heights) over the large one; "sky" makes the large
+    /// one a gradient with a cloud and a star, under the battlements; "tinted" grades the
     /// picture and tints some discs with colours, over and under plain ones; "changing tint" gives one a new colour
     /// every frame.</summary>
     sealed class Layers(string kind) : IGame
@@ -210,7 +211,12 @@ public class AtlasWindowTests
             var cam = new GameObject("Cam") { tag = "MainCamera" };
             cam.AddComponent<Camera>().orthographicSize = 5;
             cam.transform.position = new System.Numerics.Vector3(0, 0, -10);
-            var big = Sprite.FromSvg("grande", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'><rect x='0' y='0' width='64' height='64' fill='#2a4'/></svg>");
+            var big = kind == "sky"
+                ? Sprite.FromSvg("ceu", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'><defs><linearGradient id='g' x1='0' y1='0' x2='0' y2='1'>" +
+                                        "<stop offset='0' stop-color='#3af'/><stop offset='1' stop-color='#fc8'/></linearGradient></defs>" +
+                                        "<rect width='64' height='64' fill='url(#g)'/><circle cx='20' cy='14' r='5' fill='#fff' opacity='0.8'/>" +
+                                        "<circle cx='50' cy='40' r='1' fill='#ff8'/></svg>")
+                : Sprite.FromSvg("grande", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'><rect x='0' y='0' width='64' height='64' fill='#2a4'/></svg>");
             void Put(string name, Sprite pic, float x, float y, float scale, int order)
             {
                 var go = new GameObject(name);
@@ -224,7 +230,7 @@ public class AtlasWindowTests
             Put("grande", big, 0, 0, kind == "hills" ? 30 : 20, 1);
             Put("cima", Disc("amarelo", "#fd2"), 1, 0, 2, 2);
             Put("fora", Disc("azul", "#22e"), 7.5f, 4, 1, 2);
-            if (kind == "hills")
+            if (kind is "hills" or "sky")
             {
                 var hills = Sprite.FromSvg("ameias", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 256 128'><path fill='#753' " +
                     "d='M0 128V20H32V100H64V20H96V100H128V20H160V100H192V20H224V100H256V128Z'/></svg>");

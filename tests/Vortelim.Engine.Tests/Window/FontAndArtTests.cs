@@ -93,6 +93,53 @@ public class FontAndArtTests
         Assert.Equal(new System.Numerics.Vector4(x0, y0, x1, y1) / 20f, b);
     }
 
+    const string Gradient = "<defs><linearGradient id='g' x1='0' y1='0' x2='0' y2='1'><stop offset='0' stop-color='#3af'/>" +
+                            "<stop offset='1' stop-color='#cef'/></linearGradient></defs><rect width='512' height='256' fill='url(#g)'/>";
+
+    [Fact]
+    public void A_sky_is_cut_into_boxes_read_from_one_column_where_its_rows_are_plain_and_drawn_as_usual_around_its_details()
+    {
+        var s = Sprite.FromSvg("ceu", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 512 256'>" + Gradient +
+                                      "<circle cx='100' cy='60' r='20' fill='#fff'/><circle cx='400' cy='200' r='3' fill='#ff8'/></svg>");
+        var px = SvgRasterizer.Rasterize(s, 512, 256);
+        var patches = SvgTextureCache.Patches(px, 512, 256);
+        Assert.NotNull(patches);
+        var texels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(px);
+        // Side by side over the whole picture: every texel in exactly one box.
+        var owner = new int[512 * 256];
+        for (int p = 0; p < patches.Length; p++)
+        {
+            var b = patches[p].box * new System.Numerics.Vector4(512, 256, 512, 256);
+            for (int y = (int)b.Y; y < (int)b.W; y++)
+                for (int x = (int)b.X; x < (int)b.Z; x++)
+                    Assert.True(owner[y * 512 + x]++ == 0, $"texel ({x}, {y}) is in two boxes");
+            if (!patches[p].plain) continue;
+            // A plain box: each row one colour across it and a texel past each side, its column inside it.
+            Assert.InRange(patches[p].u * 512, b.X, b.Z);
+            for (int y = Math.Max(0, (int)b.Y - 1); y < Math.Min(256, (int)b.W + 1); y++)
+                for (int x = Math.Max(0, (int)b.X - 1); x < Math.Min(512, (int)b.Z + 1); x++)
+                    Assert.True(texels[y * 512 + x] == texels[y * 512 + Math.Max(0, (int)b.X - 1)], $"row {y} of a plain box is not one colour at {x}");
+        }
+        Assert.DoesNotContain(0, owner);
+        bool Plain(int x, int y) => patches.Any(p => p.plain && x >= p.box.X * 512 && x < p.box.Z * 512 && y >= p.box.Y * 256 && y < p.box.W * 256);
+        Assert.False(Plain(100, 60) || Plain(81, 60) || Plain(400, 200), "a detail is drawn from one column");
+        Assert.True(Plain(300, 100) && Plain(10, 250), "the open sky is not drawn plain");
+        Assert.True(patches.Length <= 12, $"{patches.Length} boxes for a sky with two details");
+    }
+
+    [Theory]
+    // Too small to be worth boxes; a horizontal gradient, no row of which is one colour; detail all over.
+    [InlineData(128, 128, "<rect width='512' height='256' fill='#3af'/>")]
+    [InlineData(512, 256, "<defs><linearGradient id='h'><stop offset='0' stop-color='#000'/><stop offset='1' stop-color='#fff'/></linearGradient></defs>" +
+                          "<rect width='512' height='256' fill='url(#h)'/>")]
+    [InlineData(512, 256, "<rect width='512' height='256' fill='#3af'/><path d='M0 0L512 256M0 64L512 320M0 128L512 384M0 192L512 448M0 -64L512 192M0 -128L512 128M0 -192L512 64' " +
+                          "stroke='#fff' stroke-width='40'/>")]
+    public void A_picture_with_little_plain_room_or_too_small_is_drawn_as_one_box(int w, int h, string shapes)
+    {
+        var s = Sprite.FromSvg("sem" + w + shapes.Length, $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 512 256' preserveAspectRatio='none'>{shapes}</svg>");
+        Assert.Null(SvgTextureCache.Patches(SvgRasterizer.Rasterize(s, w, h), w, h));
+    }
+
     [Fact]
     public void An_empty_picture_has_an_empty_box() =>
         Assert.Equal(System.Numerics.Vector4.Zero, SvgTextureCache.VisibleBounds(new byte[8 * 8 * 4], 8, 8));
