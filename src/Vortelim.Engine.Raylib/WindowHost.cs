@@ -95,6 +95,7 @@ public sealed class WindowHost
             options.ScreenHeight = height;
             early = Task.Run(() => StartEarly(fonts));
         }
+        KeepGlLoaded();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(flags);
         Raylib_cs.Raylib.InitWindow(width, height, window.Title ?? options.AppName);
@@ -198,6 +199,18 @@ public sealed class WindowHost
         var rt = HostSetup.CreateRuntime(game, options);
         rt.TickUntilDraw(0f);
         return rt;
+    }
+
+    static bool glKept;
+
+    /// <summary>Closing a window lets go of the system's GL library, and the next window of the same process (the
+    /// tests, the benchmarks) loads it again: now and then raylib's first texture of that window then calls into
+    /// the driver as it was, and the process dies. Held once for the whole process, the library stays where it is.</summary>
+    static void KeepGlLoaded()
+    {
+        if (glKept || !OperatingSystem.IsLinux()) return;
+        glKept = true;
+        System.Runtime.InteropServices.NativeLibrary.TryLoad("libGL.so.1", out _);
     }
 
     /// <summary>The window's icon: the game's picture "icone" (Content/Art/icone.svg, the same drawing as the
