@@ -342,8 +342,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         var c = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
         var d = Vector2.Transform(new Vector2(r.x, r.yMax), m);
         var e = Vector2.Transform(new Vector2(r.xMax, r.y), m);
-        b = new Vector4(MathF.Min(MathF.Min(a.X, c.X), MathF.Min(d.X, e.X)) - 1, MathF.Min(MathF.Min(a.Y, c.Y), MathF.Min(d.Y, e.Y)) - 1,
-            MathF.Max(MathF.Max(a.X, c.X), MathF.Max(d.X, e.X)) + 1, MathF.Max(MathF.Max(a.Y, c.Y), MathF.Max(d.Y, e.Y)) + 1);
+        b = BoxOf(a, c, d, e) + new Vector4(-1, -1, 1, 1);
         return tex | (opaque ? 1L << 32 : 0) | (exact ? 1L << 33 : 0);
     }
 
@@ -388,8 +387,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
                 var q = patches[p];
                 SpriteQuad(in pic, in it, q.box, out tl, out bl, out br, out tr, out uv);
                 // A sky reaches past a wide window's sides: its boxes out there are not sent at all.
-                if (MathF.Max(MathF.Max(tl.X, tr.X), MathF.Max(bl.X, br.X)) <= 0 || MathF.Min(MathF.Min(tl.X, tr.X), MathF.Min(bl.X, br.X)) >= window.Z ||
-                    MathF.Max(MathF.Max(tl.Y, tr.Y), MathF.Max(bl.Y, br.Y)) <= 0 || MathF.Min(MathF.Min(tl.Y, tr.Y), MathF.Min(bl.Y, br.Y)) >= window.W) continue;
+                var reach = BoxOf(tl, bl, br, tr);
+                if (reach.Z <= 0 || reach.W <= 0 || reach.X >= window.Z || reach.Y >= window.W) continue;
                 if (q.plain) uv.X = uv.Z = pic.U(q.u);
                 Kept(index, pic.texture, tl, bl, br, tr, uv, col);
             }
@@ -899,8 +898,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         quads++;
         // Shoelace area of the quad, scaled by the share of its box inside the window (exact for a straight quad).
         double a = Math.Abs((tl.X * bl.Y - bl.X * tl.Y) + (bl.X * br.Y - br.X * bl.Y) + (br.X * tr.Y - tr.X * br.Y) + (tr.X * tl.Y - tl.X * tr.Y)) * 0.5;
-        float x0 = MathF.Min(MathF.Min(tl.X, tr.X), MathF.Min(bl.X, br.X)), x1 = MathF.Max(MathF.Max(tl.X, tr.X), MathF.Max(bl.X, br.X));
-        float y0 = MathF.Min(MathF.Min(tl.Y, tr.Y), MathF.Min(bl.Y, br.Y)), y1 = MathF.Max(MathF.Max(tl.Y, tr.Y), MathF.Max(bl.Y, br.Y));
+        var qb = BoxOf(tl, bl, br, tr);
+        float x0 = qb.X, y0 = qb.Y, x1 = qb.Z, y1 = qb.W;
         double boxArea = (double)(x1 - x0) * (y1 - y0);
         if (boxArea > 0)
         {
@@ -910,6 +909,11 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         fill += a;
         if (blendOff) opaqueFill += a;
     }
+
+    /// <summary>The box of four corners (x0, y0, x1, y1).</summary>
+    static Vector4 BoxOf(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
+        new(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
 
     static Raylib_cs.Color C(Vortelim.Engine.Color c) => new(DrawList.Byte(c.r), DrawList.Byte(c.g), DrawList.Byte(c.b), DrawList.Byte(c.a));
 

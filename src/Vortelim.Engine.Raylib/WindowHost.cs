@@ -204,8 +204,8 @@ public sealed class WindowHost
     static bool glKept;
 
     /// <summary>Closing a window lets go of the system's GL library, and the next window of the same process (the
-    /// tests, the benchmarks) loads it again: now and then raylib's first texture of that window then calls into
-    /// the driver as it was, and the process dies. Held once for the whole process, the library stays where it is.</summary>
+    /// tests, the benchmarks) loads it again: now and then raylib's first texture of that window then called into
+    /// code no library held any more, and the process died. Held once for the whole process, the library stays.</summary>
     static void KeepGlLoaded()
     {
         if (glKept || !OperatingSystem.IsLinux()) return;
