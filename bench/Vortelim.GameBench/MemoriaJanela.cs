@@ -180,7 +180,8 @@ static class MemoriaJanela
     static unsafe int Puro(string pasta)
     {
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        Raylib_cs.Raylib.InitWindow(1280, 720, "raylib");
+        using (Vortelim.Engine.Raylib.DisplayHold.Open())
+            Raylib_cs.Raylib.InitWindow(1280, 720, "raylib");
         Raylib_cs.Raylib.SetTargetFPS(0);
         var texturas = new List<Raylib_cs.Texture2D>();
         long bytes = 0;

@@ -29,7 +29,8 @@ static class PacoteInstalado
     {
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.VSyncHint);
-        Raylib_cs.Raylib.InitWindow(1280, 720, "raylib");
+        using (Vortelim.Engine.Raylib.DisplayHold.Open())
+            Raylib_cs.Raylib.InitWindow(1280, 720, "raylib");
         if (!Raylib_cs.Raylib.IsWindowReady()) return 1;
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.RayWhite);

@@ -271,7 +271,8 @@ public static class Program
     {
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(0);
-        Raylib_cs.Raylib.InitWindow(q.w, q.h, "raylib");
+        using (Vortelim.Engine.Raylib.DisplayHold.Open())
+            Raylib_cs.Raylib.InitWindow(q.w, q.h, "raylib");
         Raylib_cs.Raylib.SetTargetFPS(0);
         var tex = new Dictionary<uint, Raylib_cs.Texture2D>();
         foreach (var (id, img) in q.imagens)

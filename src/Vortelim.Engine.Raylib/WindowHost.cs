@@ -1,4 +1,3 @@
-using System.Net.Sockets;
 using System.Numerics;
 using Raylib_cs;
 
@@ -68,8 +67,10 @@ public sealed class WindowHost
     /// <summary>Opens the window and runs frames until it is closed or the game quits.</summary>
     public void Run()
     {
-        // raylib crashes the process when it cannot reach a display; say so instead.
-        if (!DisplayReachable()) throw new InvalidOperationException("could not open a window (is there a display?)");
+        // raylib crashes the process when it cannot reach a display; say so instead. The display is held until the
+        // window's own connection is made (see DisplayHold).
+        using var display = DisplayHold.Open();
+        if (!display.Reachable) throw new InvalidOperationException("could not open a window (is there a display?)");
         var flags = ConfigFlags.ResizableWindow;
         if (window.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (window.VSync) flags |= ConfigFlags.VSyncHint;
@@ -96,13 +97,20 @@ public sealed class WindowHost
             early = Task.Run(() => StartEarly(fonts));
         }
         KeepGlLoaded();
+        RaylibLog.Install();
+        RaylibLog.Clear();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(flags);
         Raylib_cs.Raylib.InitWindow(width, height, window.Title ?? options.AppName);
+        display.Dispose();
         bool firstFrameDone = false;
         try
         {
-            if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("could not open a window (is there a display?)");
+            if (!Raylib_cs.Raylib.IsWindowReady())
+            {
+                var why = RaylibLog.Recent();
+                throw new InvalidOperationException("could not open a window (is there a display?)" + (why.Length > 0 ? Environment.NewLine + why : ""));
+            }
             // The game owns Escape (the back key); raylib must not close the window on it.
             Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
             Raylib_cs.Raylib.SetWindowMinSize(WindowOptions.MinWidth, WindowOptions.MinHeight);
@@ -156,41 +164,6 @@ public sealed class WindowHost
         }
     }
 
-    /// <summary>On Linux, whether the X display named by DISPLAY takes a connection (raylib's windows go through X,
-    /// or XWayland); elsewhere, and for a display named some other way, true. Only the display's socket is tried: the
-    /// X library itself must not be touched before the window's own start.</summary>
-    internal static bool DisplayReachable()
-    {
-        if (!OperatingSystem.IsLinux()) return true;
-        var d = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(d)) return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        int colon = d.LastIndexOf(':');
-        if (colon < 0 || d.StartsWith('/')) return true;
-        var numero = d[(colon + 1)..].Split('.')[0];
-        if (!int.TryParse(numero, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n)) return true;
-        var host = d[..colon];
-        try
-        {
-            if (host.Length == 0 || host == "unix")
-            {
-                foreach (var path in new[] { "/tmp/.X11-unix/X" + n, "\0/tmp/.X11-unix/X" + n })
-                {
-                    using var sock = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                    try
-                    {
-                        sock.Connect(new UnixDomainSocketEndPoint(path));
-                        return true;
-                    }
-                    catch (SocketException) { }
-                }
-                return false;
-            }
-            using var tcp = new TcpClient();
-            return tcp.ConnectAsync(host, 6000 + n).Wait(2000) && tcp.Connected;
-        }
-        catch (Exception) { return false; }
-    }
-
     /// <summary>The game created and its first frame run up to drawing, off the window's thread; null when text cannot
     /// be measured without the window (no usable font), so the window's thread starts the game itself.</summary>
     Runtime StartEarly(FontCache fonts)
@@ -203,9 +176,10 @@ public sealed class WindowHost
 
     static bool glKept;
 
-    /// <summary>Closing a window lets go of the system's GL library, and the next window of the same process (the
-    /// tests, the benchmarks) loads it again: now and then raylib's first texture of that window then called into
-    /// code no library held any more, and the process died. Held once for the whole process, the library stays.</summary>
+    /// <summary>Closing a window lets go of the system's GL library. When the next window of the same process (the
+    /// tests, the benchmarks) fails to start (its display dropped the connection), raylib still goes on to make its
+    /// first texture, through the GL entry points of the window before: code no library held any more, and the
+    /// process died. Held once for the whole process, the library stays, and such a window fails with a message.</summary>
     static void KeepGlLoaded()
     {
         if (glKept || !OperatingSystem.IsLinux()) return;

@@ -15,7 +15,8 @@ public class FallbackFontTests
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib_cs.Raylib.InitWindow(640, 360, "sem fontes");
+        using (Vortelim.Engine.Raylib.DisplayHold.Open())
+            Raylib_cs.Raylib.InitWindow(640, 360, "sem fontes");
         var fonts = new FontCache((string)null);
         try
         {

@@ -26,7 +26,7 @@ public sealed class TelaVirtual : IDisposable
             if (!File.Exists("/tmp/.X11-unix/X" + k) && !File.Exists($"/tmp/.X{k}-lock")) n = k;
         }
         Display = ":" + n;
-        xvfb = Process.Start(new ProcessStartInfo("Xvfb", new[] { Display, "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        xvfb = Process.Start(new ProcessStartInfo("Xvfb", new[] { Display, "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset" })
             { RedirectStandardError = true, RedirectStandardOutput = true })!;
         for (int i = 0; i < 60 && !File.Exists("/tmp/.X11-unix/X" + n); i++) Thread.Sleep(50);
         Environment.SetEnvironmentVariable("DISPLAY", Display);
