@@ -17,7 +17,7 @@ internal sealed class JogadorSelecao : JogadorTela
         var sorte = Maos.Sorte;
         yield return Maos.Pausa(0.7f, 1.1f);
         var menu = Instancias.MenuSelecao;
-        if (menu == null || !jogador.JogaTelasAgora) yield break;
+        if (menu == null || !Segue()) yield break;
         if (!menu.IsBloqueado)
         {
             var livres = menu.jogadores.Where(p => p != null && p.VagaAtual == null).ToList();
@@ -31,18 +31,22 @@ internal sealed class JogadorSelecao : JogadorTela
                 vagas.Remove(v);
                 yield return Maos.Arrasta(Maos.Tela(p.gameObject), Maos.Tela(v.gameObject), 14, seguraNoFim: 0.1f);
                 yield return Maos.Pausa(0.3f, 0.6f);
-                if (!jogador.JogaTelasAgora) yield break;
+                if (!Segue()) yield break;
             }
             // The rounds arrows, pressed until the label reads the wanted number.
             for (int i = 0; i < 8 && LeRodadas(menu) != jogador.rodadas; i++)
             {
                 yield return Maos.Toca(Maos.Acha("CanvasSelecao/Rodadas/btn_mais"));
                 yield return Maos.Pausa(0.35f, 0.55f);
+                if (!Segue()) yield break;
             }
         }
-        if (!jogador.JogaTelasAgora) yield break;
+        if (!Segue()) yield break;
         yield return Maos.GiraRoleta(Enuns.Tela.MENU_SELECAO);
     }
+
+    // The figures and slots were picked before the pauses: a back key meanwhile took the screen, and them, away.
+    bool Segue() => jogador.JogaTelasAgora && EstaAqui();
 
     static int LeRodadas(MenuSelecao menu)
     {

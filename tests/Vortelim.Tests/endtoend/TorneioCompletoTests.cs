@@ -91,6 +91,20 @@ public class TorneioCompletoTests
     }
 
     [Fact]
+    public void The_back_key_while_the_player_seats_figures_on_the_team_screen_sends_it_back_to_the_start_and_it_plays_on()
+    {
+        using var p = new PartidaAutomatica(3);
+        var h = p.Host;
+        h.RunUntil(() => TelaAtual.telaAtual == Enuns.Tela.MENU_SELECAO && p.Jogador.Estado == "Selecao", 60, "team selection");
+        // Into its drags: a figure is on its way to a slot when a child presses the back key.
+        h.RunSeconds(1.6f);
+        h.PressKey(KeyCode.Escape);
+        h.RunUntil(() => TelaAtual.telaAtual == Enuns.Tela.INICIO, 10, "the start screen after the back key");
+
+        h.RunUntil(() => TelaAtual.telaAtual == Enuns.Tela.MINIGAME, 120, $"a minigame after starting again (player at '{p.Jogador.Estado}')");
+    }
+
+    [Fact]
     public void After_three_tournaments_the_gallery_opens_on_the_third_of_three_editions()
     {
         using var p = new PartidaAutomatica(9);
