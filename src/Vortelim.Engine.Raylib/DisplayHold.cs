@@ -37,20 +37,7 @@ public sealed class DisplayHold : IDisposable
         var host = d[..colon];
         if (host.Length == 0 || host == "unix")
             return Open(() => ConnectLocal(n), Tries, Pause);
-        return Open(() =>
-        {
-            var tcp = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-            try
-            {
-                if (!tcp.ConnectAsync(host, 6000 + n).Wait(2000)) throw new SocketException((int)SocketError.TimedOut);
-                return tcp;
-            }
-            catch (Exception)
-            {
-                tcp.Dispose();
-                throw;
-            }
-        }, Tries, Pause);
+        return Open(() => ConnectTcp(host, 6000 + n), Tries, Pause);
     }
 
     // A server starting over takes a few hundred milliseconds on a busy machine.
@@ -130,6 +117,21 @@ public sealed class DisplayHold : IDisposable
             }
         }
         throw last;
+    }
+
+    static Socket ConnectTcp(string host, int port)
+    {
+        var tcp = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            if (!tcp.ConnectAsync(host, port).Wait(2000)) throw new SocketException((int)SocketError.TimedOut);
+            return tcp;
+        }
+        catch (Exception)
+        {
+            tcp.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Lets the connection go (the window's own connection keeps the server up from now on).</summary>

@@ -6,12 +6,14 @@ namespace Vortelim.Engine.Raylib;
 
 /// <summary>
 /// raylib's own messages (warnings and errors: the window's system, GL, sound), printed as raylib prints them and the
-/// last few kept, so a window that fails to open can say why instead of only that it failed.
+/// first few since a window started to open kept, so a window that fails to open can say why instead of only that it
+/// failed. The first ones: raylib goes on after a failed start and its later complaints (no texture, no shader) only
+/// follow from the first.
 /// </summary>
 static class RaylibLog
 {
-    const int Kept = 8;
-    static readonly Queue<string> last = new();
+    const int Kept = 12;
+    static readonly List<string> kept = new();
     static bool installed;
 
     /// <summary>Routes raylib's messages through here from now on (once per process).</summary>
@@ -25,13 +27,13 @@ static class RaylibLog
     /// <summary>Forgets the messages so far: a new window's failure is explained by its own.</summary>
     public static void Clear()
     {
-        lock (last) last.Clear();
+        lock (kept) kept.Clear();
     }
 
     /// <summary>The messages kept since <see cref="Clear"/>, oldest first, one per line; empty when there were none.</summary>
-    public static string Recent()
+    public static string SinceClear()
     {
-        lock (last) return string.Join(Environment.NewLine, last);
+        lock (kept) return string.Join(Environment.NewLine, kept);
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
@@ -52,11 +54,8 @@ static class RaylibLog
             } + message;
             Console.WriteLine(line);
             if (level < (int)TraceLogLevel.Warning) return;
-            lock (last)
-            {
-                if (last.Count == Kept) last.Dequeue();
-                last.Enqueue(line);
-            }
+            lock (kept)
+                if (kept.Count < Kept) kept.Add(line);
         }
         catch (Exception)
         {

@@ -108,7 +108,7 @@ public sealed class WindowHost
         {
             if (!Raylib_cs.Raylib.IsWindowReady())
             {
-                var why = RaylibLog.Recent();
+                var why = RaylibLog.SinceClear();
                 throw new InvalidOperationException("could not open a window (is there a display?)" + (why.Length > 0 ? Environment.NewLine + why : ""));
             }
             // The game owns Escape (the back key); raylib must not close the window on it.
