@@ -117,6 +117,7 @@ public sealed class WindowHost
             int hz = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
             Raylib_cs.Raylib.SetTargetFPS(window.VSync ? (hz > 0 ? hz : 60) : 0);
             if (window.FullScreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
+            else if (window.FitScreen) FitScreen();
 
             if (early != null)
             {
@@ -172,6 +173,20 @@ public sealed class WindowHost
         var rt = HostSetup.CreateRuntime(game, options);
         rt.TickUntilDraw(0f);
         return rt;
+    }
+
+    /// <summary>The window made smaller, in its shape, when its screen cannot show all of it, and put in the screen's
+    /// middle. The first frame, laid out at the size asked for, is the only one drawn at it.</summary>
+    static void FitScreen()
+    {
+        int m = Raylib_cs.Raylib.GetCurrentMonitor();
+        int sw = Raylib_cs.Raylib.GetMonitorWidth(m), sh = Raylib_cs.Raylib.GetMonitorHeight(m);
+        int w = Raylib_cs.Raylib.GetScreenWidth(), h = Raylib_cs.Raylib.GetScreenHeight();
+        var (fw, fh) = WindowOptions.FitInside(w, h, sw, sh);
+        if (fw == w && fh == h) return;
+        Raylib_cs.Raylib.SetWindowSize(fw, fh);
+        var at = Raylib_cs.Raylib.GetMonitorPosition(m);
+        Raylib_cs.Raylib.SetWindowPosition((int)at.X + Math.Max(0, (sw - fw) / 2), (int)at.Y + Math.Max(0, (sh - fh) / 2));
     }
 
     static bool glKept;

@@ -10,6 +10,23 @@ public sealed class WindowOptions
 
     public int Width = 1280;
     public int Height = 720;
+    /// <summary>A window too big for its screen (a small laptop's, with its panel and the title bar) opens smaller, in
+    /// the same shape, so no part of a screen is out of reach; a size asked for is kept as asked.</summary>
+    public bool FitScreen;
+    /// <summary>Room a screen keeps that a window cannot use: a task bar or panel, and the window's title bar.</summary>
+    public const int ScreenRoomTaken = 80;
+
+    /// <summary>The size a <paramref name="width"/>×<paramref name="height"/> window opens at on a screen of
+    /// <paramref name="screenWidth"/>×<paramref name="screenHeight"/>: as it is when it fits, else scaled down in its
+    /// shape to fit, and never below the smallest window (a screen smaller than that gets the smallest).</summary>
+    public static (int width, int height) FitInside(int width, int height, int screenWidth, int screenHeight)
+    {
+        if (screenWidth <= 0 || screenHeight <= 0) return (width, height); // a screen that cannot say its size
+        int roomW = screenWidth, roomH = screenHeight - ScreenRoomTaken;
+        if (width <= roomW && height <= roomH) return (width, height);
+        double scale = Math.Min((double)roomW / width, (double)roomH / height);
+        return (Math.Max(MinWidth, (int)(width * scale)), Math.Max(MinHeight, (int)(height * scale)));
+    }
     public bool FullScreen;
     /// <summary>The window's title; null for the application's name.</summary>
     public string Title;

@@ -23,6 +23,8 @@ public sealed class CommandLine
     public bool Windowed = true;
     public bool Fullscreen;
     public int Width = 1280, Height = 720;
+    /// <summary>The size was asked for with --size (otherwise the default shrinks to fit a small screen).</summary>
+    public bool SizeGiven;
     public string DataDir;
     public string PicturesDir;
     public int? Seed;
@@ -43,7 +45,7 @@ public sealed class CommandLine
 
 Usage: vortelim [options]
   --windowed | --fullscreen  start in a window (default) or full screen (F11 or Alt+Enter toggles)
-  --size WxH                 window size, default 1280x720
+  --size WxH                 window size, default 1280x720 (smaller, in that shape, on a screen too small for it)
   --data-dir DIR             where settings, archive and log are kept (also VORTELIM_DATA_DIR)
   --pictures-dir DIR         where saved newspaper pages go (default: the pictures folder)
   --seed N                   seed every random draw, so a game can be replayed
@@ -86,7 +88,7 @@ Usage: vortelim [options]
                     if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
                         || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < WindowOptions.MinWidth || h < WindowOptions.MinHeight || w > 16384 || h > 16384)
                         c.Error ??= $"--size wants WxH with at least {WindowOptions.MinWidth}x{WindowOptions.MinHeight}, got '{v}'";
-                    else { c.Width = w; c.Height = h; }
+                    else { c.Width = w; c.Height = h; c.SizeGiven = true; }
                     break;
                 }
                 case "--data-dir": c.DataDir = c.Folder(a, Next()); break;

@@ -40,7 +40,7 @@ public static class Program
         var game = new GameWithPlayer(cl.ToOpcoesJogo());
         if (cl.Headless) return RunHeadless(game, options, cl);
 
-        var window = new WindowOptions { Width = cl.Width, Height = cl.Height, FullScreen = cl.Fullscreen };
+        var window = new WindowOptions { Width = cl.Width, Height = cl.Height, FullScreen = cl.Fullscreen, FitScreen = !cl.SizeGiven };
         var host = new WindowHost(cl.Showcase ? new Showcase.Game() : game, options, window);
         // For the benchmark: the time from process start to the first drawn frame ("quit" ends the run there).
         var firstFrame = Environment.GetEnvironmentVariable("VORTELIM_FIRST_FRAME");

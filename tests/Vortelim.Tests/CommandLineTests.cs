@@ -10,6 +10,8 @@ public class CommandLineTests
         Assert.Null(c.Error);
         Assert.True(c.Fullscreen);
         Assert.Equal((1920, 1080), (c.Width, c.Height));
+        Assert.True(c.SizeGiven); // kept as asked; only the default shrinks to a small screen
+        Assert.False(CommandLine.Parse(Array.Empty<string>()).SizeGiven);
         Assert.Equal(("/d", "/p", 42, 5), (c.DataDir, c.PicturesDir, c.Seed, c.Rounds));
         Assert.True(c.Headless && c.Autoplay && c.QuitAfterTournament);
         Assert.Equal("https://example.org/", c.ToOpcoesJogo().UrlEditora);
